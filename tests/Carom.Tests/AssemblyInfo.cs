@@ -1,0 +1,2 @@
+// The game lives in statics, so games in one process run one after another.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]

@@ -1,0 +1,12 @@
+using System.CommandLine;
+
+namespace Carom.Workbench;
+
+static class Program
+{
+    static int Main(string[] args)
+    {
+        var root = new RootCommand("Tools for Carom's developers.");
+        return root.Parse(args).Invoke();
+    }
+}
