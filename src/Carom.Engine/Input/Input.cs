@@ -1,0 +1,27 @@
+namespace Carom.Engine;
+
+public enum Key
+{
+    Back,
+    Keypad0,
+    Keypad1,
+}
+
+/// <summary>The one pointer and the keys, as they stand in this frame. Positions are in canvas space.</summary>
+public static class Input
+{
+    public static Vector2 Position => Queue.Position;
+    public static bool IsHeld => Queue.IsHeld;
+    public static bool WentDown => Queue.WentDown;
+    public static bool WentUp => Queue.WentUp;
+
+    /// <summary>A press counts as a move.</summary>
+    public static bool Moved => Queue.Moved;
+
+    /// <summary>The current press, or the one that ends in this frame, began on a UI control or a window's shade.</summary>
+    public static bool IsOnUi => Runtime.Current.Ui.Pressed != null;
+
+    static InputQueue Queue => Runtime.Current.Input;
+
+    public static bool KeyWentDown(Key key) => Queue.PressedKey == key;
+}

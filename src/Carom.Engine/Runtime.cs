@@ -1,0 +1,96 @@
+namespace Carom.Engine;
+
+/// <summary>
+/// One running game: its scene, clocks, tasks, physics and input. A host makes one and calls <see cref="Frame"/>.
+/// Making a new one replaces the last, so games in one process run one after another.
+/// </summary>
+public sealed class Runtime
+{
+    readonly Dictionary<string, Action<Node>> _scenes = [];
+    readonly Node _persistent = Node.CreateRoot("Persistent");
+    SceneLoad? _load;
+
+    public Runtime(Platform platform)
+    {
+        Current = this;
+        Platform = platform;
+        RulesRandom = new Random(platform.Seed);
+        LooksRandom = new Random(~platform.Seed);
+        Audio = new Audio(platform.Audio);
+        Preferences = new Preferences(platform.Storage);
+    }
+
+    public static Runtime Current { get; private set; } = null!;
+
+    public Platform Platform { get; }
+    public InputQueue Input { get; } = new();
+    public UiEvents Ui { get; } = new();
+
+    /// <summary>The root of the loaded scene, in canvas space.</summary>
+    public Node Scene { get; private set; } = Node.CreateRoot("");
+
+    /// <summary>Set once the game has asked to end; the host then closes.</summary>
+    public bool IsQuitting { get; private set; }
+
+    internal GameClock Clock { get; } = new();
+    internal Scheduler Scheduler { get; } = new();
+    internal ComponentSteps Steps { get; } = new();
+    internal PhysicsWorld Physics { get; } = new();
+    internal Preferences Preferences { get; }
+    internal Audio Audio { get; }
+    internal Random RulesRandom { get; }
+    internal Random LooksRandom { get; }
+
+    public void AddScene(string name, Action<Node> build) => _scenes[name] = build;
+
+    /// <summary>Switches to a scene at the start of the next frame.</summary>
+    public void LoadScene(string name) => _load = new SceneLoad(name, () => 1);
+
+    /// <summary>Switches to a scene as soon as the host has its art ready.</summary>
+    public SceneLoad LoadSceneAsync(string name) => _load = new SceneLoad(name, Platform.LoadProgress);
+
+    /// <summary>Gives a component an object that outlives every scene.</summary>
+    public T AddPersistent<T>(T component) where T : Component => _persistent.Add(new Node()).Attach(component);
+
+    public void Quit() => IsQuitting = true;
+
+    /// <summary>Tells the game that it went to the background, or came back.</summary>
+    public void SetPaused(bool paused)
+    {
+        if (paused)
+            Ui.CancelPress();
+        _persistent.NotifyPause(paused);
+        Scene.NotifyPause(paused);
+    }
+
+    /// <summary>Runs one frame and, when given a list, draws it.</summary>
+    public void Frame(float seconds, DrawList? drawing = null)
+    {
+        Clock.Advance(seconds);
+        SwitchSceneWhenLoaded();
+        Input.BeginFrame();
+        Steps.StartNewComponents();
+        while (Clock.TakePhysicsStep())
+        {
+            Steps.Run(Step.Physics);
+            Physics.Step(Time.PhysicsStep);
+        }
+        Physics.Interpolate(Clock.PhysicsFraction);
+        Ui.Dispatch(Scene, Input);
+        Steps.Run(Step.Frame);
+        Scheduler.Run(endOfFrame: false);
+        Steps.Run(Step.Late);
+        drawing?.Record(Scene);
+        Scheduler.Run(endOfFrame: true);
+    }
+
+    void SwitchSceneWhenLoaded()
+    {
+        if (_load is not { Progress: >= 1, Name: var name })
+            return;
+        _load = null;
+        Scene.Destroy();
+        Scene = Node.CreateRoot(name);
+        _scenes[name](Scene);
+    }
+}

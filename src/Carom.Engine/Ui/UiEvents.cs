@@ -1,0 +1,105 @@
+namespace Carom.Engine;
+
+/// <summary>Turns the pointer into clicks, drags and wheel turns for the frontmost widget under it.</summary>
+public sealed class UiEvents
+{
+    const float DragThreshold = 12;
+
+    ScrollView? _dragged;
+    Vector2 _pressedAt;
+    Vector2 _draggedTo;
+
+    /// <summary>Raised before any button acts.</summary>
+    public event Action? ButtonClicked;
+
+    internal Widget? Hovered { get; private set; }
+
+    /// <summary>The widget on which the current press began.</summary>
+    internal Widget? Pressed { get; private set; }
+
+    /// <summary>The button that a release over it would click.</summary>
+    internal Button? Armed { get; private set; }
+
+    /// <summary>The widget that a press at a canvas point would reach.</summary>
+    public static Widget? WidgetAt(Node root, Vector2 point) => Canvas.Bounds.Contains(point) ? Hit(root, Pose.Identity, point) : null;
+
+    internal void CancelPress()
+    {
+        _dragged?.EndDrag();
+        (_dragged, Armed) = (null, null);
+    }
+
+    internal void Dispatch(Node root, InputQueue input)
+    {
+        if (input.Moved || input.WentUp || input.WheelNotches != 0)
+            Hovered = WidgetAt(root, input.Position);
+        if (input.WheelNotches != 0)
+            ScrollerOf(Hovered, Axis.Vertical)?.Wheel(input.WheelNotches);
+
+        if (input.WentDown)
+            Press(input.Position);
+        else if (input.WentUp)
+            Release();
+        else if (input.IsHeld)
+            Hold(input.Position);
+        else
+            Pressed = null;
+    }
+
+    void Press(Vector2 at)
+    {
+        CancelPress();
+        (Pressed, Armed) = (Hovered, Hovered as Button);
+        _pressedAt = _draggedTo = at;
+        ScrollerOf(Pressed, Axis.Vertical)?.Catch();
+    }
+
+    void Hold(Vector2 at)
+    {
+        var travel = Vector2.Abs(at - _pressedAt);
+        if (_dragged is null && Math.Max(travel.X, travel.Y) > DragThreshold)
+        {
+            _dragged = ScrollerOf(Pressed, travel.X < travel.Y ? Axis.Vertical : Axis.Horizontal);
+            if (_dragged != null)
+                Armed = null;
+        }
+        if (_dragged is null)
+            return;
+        _dragged.Drag(_dragged.CanScroll ? at - _draggedTo : Vector2.Zero);
+        _draggedTo = at;
+    }
+
+    void Release()
+    {
+        var button = Armed;
+        CancelPress();
+        if (button is not { Interactable: true } || button != Hovered)
+            return;
+        ButtonClicked?.Invoke();
+        button.Clicked();
+    }
+
+    static ScrollView? ScrollerOf(Node? node, Axis axis)
+    {
+        for (; node != null; node = node.Parent)
+        {
+            if (node is ScrollView { CanScroll: true } view && view.Axis == axis)
+                return view;
+        }
+        return null;
+    }
+
+    static Widget? Hit(Node node, in Pose parent, Vector2 point)
+    {
+        var pose = parent.Then(node.Position, node.Rotation, node.Scale);
+        bool inside = node is Widget widget && widget.BoxIn(pose).Contains(point);
+        if (node is Camera || (node is Panel && !inside))
+            return null;
+        for (int i = node.Children.Count - 1; i >= 0; i--)
+        {
+            if (node.Children[i].ActiveInScene && Hit(node.Children[i], pose, point) is { } found)
+                return found;
+        }
+        return inside && node is Widget { BlocksPointer: true } blocker ? blocker : null;
+    }
+}

@@ -1,0 +1,15 @@
+namespace Carom.Engine;
+
+/// <summary>A scene object with a box, centred on its position.</summary>
+public class Widget : Node
+{
+    public Vector2 Size { get; set; }
+
+    /// <summary>Its own colour; unlike <see cref="Node.Tint"/> it does not pass on to the children.</summary>
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>Takes presses that land in its box, so that nothing behind it gets them.</summary>
+    public bool BlocksPointer { get; set; }
+
+    internal Rect BoxIn(in Pose pose) => Rect.Around(pose.Position, Vector2.Abs(Size * pose.Scale));
+}
