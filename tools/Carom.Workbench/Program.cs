@@ -6,7 +6,7 @@ static class Program
 {
     static int Main(string[] args)
     {
-        var root = new RootCommand("Tools for Carom's developers.");
+        var root = new RootCommand("Tools for Carom's developers.") { Stages.StagesCommand.Create() };
         return root.Parse(args).Invoke();
     }
 }

@@ -1,0 +1,45 @@
+using System.Globalization;
+
+namespace Carom.Workbench.Stages;
+
+/// <summary>
+/// A hand-made layout from the Drawings folder: a heading such as <c>== Title; balls 20; hp 3</c>, then its rows from the top.
+/// An apostrophe after a cell marks it as the one that the stage's tutorial aims at.
+/// </summary>
+public sealed class Drawing
+{
+    readonly string[] _heading;
+    readonly string[][] _rows;
+
+    Drawing(string text)
+    {
+        string[] lines = text.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        _heading = lines[0].Split(';', StringSplitOptions.TrimEntries);
+        _rows = [.. lines.Skip(1).Reverse().Select(line => line.Split(' ', StringSplitOptions.RemoveEmptyEntries))];
+        if (_rows.Any(row => row.Length != Width) || Width > Sketch.Width)
+            throw new FormatException($"The drawing \"{Title}\" has a row of the wrong length.");
+    }
+
+    public string Title => _heading[0];
+
+    public int Width => _rows[0].Length;
+
+    public int Height => _rows.Length;
+
+    public (int X, int Y)? Target =>
+        _rows.SelectMany((row, y) => row.Select((cell, x) => cell.EndsWith('\'') ? (x, y) : ((int, int)?)null)).FirstOrDefault(at => at != null);
+
+    public static Drawing[] ReadAll(string name)
+    {
+        string path = Path.Combine(StageFiles.Sources, "Drawings", name + ".txt");
+        return [.. File.ReadAllText(path).Split("\n== ").Skip(1).Select(text => new Drawing(text))];
+    }
+
+    /// <summary>A number from the heading.</summary>
+    public int? Setting(string name) =>
+        _heading.Skip(1).FirstOrDefault(part => part.StartsWith(name + ' ', StringComparison.Ordinal)) is { } setting
+            ? int.Parse(setting[name.Length..], CultureInfo.InvariantCulture)
+            : null;
+
+    public Sketch ToSketch() => new Sketch(Height).Paint((x, y) => x < Width ? Legend.Read(_rows[y][x].TrimEnd('\'')) : default);
+}

@@ -1,0 +1,41 @@
+namespace Carom.Workbench.Stages;
+
+/// <summary>A stage without its hit points, which are found by play.</summary>
+public sealed record StageDesign(int Stage, string Family, Sketch Sketch, int Balls)
+{
+    /// <summary>A new stage leaves at least this many turns before a block lands.</summary>
+    public const int LowestRow = 4;
+
+    // Each row is a little tougher than the one below, since the player has a turn longer for it.
+    const float RisePerRow = 0.07f;
+
+    /// <summary>The cell of the sketch that the tutorial aims at.</summary>
+    public (int X, int Y)? Target { get; init; }
+
+    /// <summary>A toughness that was chosen by hand and is not calibrated.</summary>
+    public int? SetToughness { get; init; }
+
+    /// <summary>The row in which the sketch's bottom starts. A sketch that fits hangs from the top wall.</summary>
+    public int BottomRow => BottomRowOf(Sketch);
+
+    public static int BottomRowOf(Sketch sketch) => Math.Max(LowestRow, StageMap.TopRow + 1 - sketch.Height);
+
+    /// <summary>The map in which a plain block of the bottom row has the given hit points.</summary>
+    public StageMap ToMap(int toughness)
+    {
+        int lineCount = BottomRow + Sketch.Where(piece => !piece.IsEmpty)[^1].Y;
+        return new StageMap(Balls, [.. Enumerable.Range(0, lineCount).Select(Line)]);
+
+        MapCell[] Line(int line) => [.. Enumerable.Range(0, Sketch.Width).Select(x => Cell(x, line))];
+
+        MapCell Cell(int x, int line)
+        {
+            int y = line + 1 - BottomRow;
+            var piece = Sketch[x, y];
+            if (!piece.Tile.IsBlock())
+                return piece.Tile.IsPickup() ? new MapCell(piece.Tile, 0, Hue.Green) : default;
+            int hitPoints = (int)MathF.Round(toughness * piece.Toughness * (1 + RisePerRow * y));
+            return new MapCell(StageMap.InOpeningPhase(piece.Tile, line), Math.Clamp(hitPoints, 1, StageMap.MaxHitPoints), piece.Hue);
+        }
+    }
+}

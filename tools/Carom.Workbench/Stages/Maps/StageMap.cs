@@ -1,0 +1,67 @@
+using System.Text;
+using System.Text.Json;
+
+namespace Carom.Workbench.Stages;
+
+public readonly record struct MapCell(Tile Tile, int HitPoints, Hue Hue);
+
+/// <summary>A stage's map file. Line 0 starts in row 1.</summary>
+public sealed record StageMap(int Balls, IReadOnlyList<MapCell[]> Lines)
+{
+    public const int Columns = 11;
+    public const int TopRow = 12;
+    public const int LastOpeningLine = TopRow - 1;
+    public const int MaxHitPoints = 999;
+
+    public IEnumerable<(int Column, int Line, MapCell Cell)> Cells =>
+        from line in Enumerable.Range(0, Lines.Count)
+        from column in Enumerable.Range(0, Columns)
+        where Lines[line][column].Tile != Tile.Empty
+        select (column, line, Lines[line][column]);
+
+    /// <summary>The tiles and their places, without colours and hit points.</summary>
+    public string Layout => string.Join(' ', Cells.Select(at => $"{at.Column},{at.Line - Cells.First().Line},{(int)at.Cell.Tile}"));
+
+    public static string PathOf(int stage) => Path.Combine(Repository.Content, "Map", $"mapdata{stage}.json");
+
+    public static StageMap Load(int stage)
+    {
+        using var document = JsonDocument.Parse(File.ReadAllBytes(PathOf(stage)));
+        var lines = document.RootElement.GetProperty("pBlock").EnumerateObject().Select(line => ReadLine(line.Value));
+        return new StageMap(document.RootElement.GetProperty("nBall").GetInt32(), [.. lines]);
+    }
+
+    /// <summary>
+    /// Turns the code in a file into the code of the block that toggles in step with it from the first turn, and back.
+    /// The game exchanges codes 12 to 19 on odd lines from 9, and a late line misses one toggle for each turn it waited.
+    /// </summary>
+    public static Tile InOpeningPhase(Tile tile, int line)
+    {
+        bool exchanged = tile.In(Tile.FixedShieldUp, 8) && line >= 9 && line % 2 == 1;
+        bool missedOne = line > LastOpeningLine && (line - LastOpeningLine) % 2 == 1;
+        return exchanged != missedOne ? tile.Toggled() : tile;
+    }
+
+    public string ToJson()
+    {
+        int[] hitPoints = [.. Cells.Where(at => at.Cell.Tile.IsBlock()).Select(at => at.Cell.HitPoints)];
+        var json = new StringBuilder(
+            $$"""{"nBall":{{Balls}},"nMaxValue":{{hitPoints.Max()}},"nMinValue":{{hitPoints.Min()}},"nBlockCnt":{{hitPoints.Length}},"pBlock":{""");
+        return json.AppendJoin(',', Lines.Select(WriteLine)).Append("\n}}\n").ToString();
+    }
+
+    static string WriteLine(MapCell[] line, int number)
+    {
+        return $"\n\"{number}\":{{\"nType\":{List(cell => (int)cell.Tile)},\"nValue\":{List(cell => cell.HitPoints)},"
+            + $"\"nColor\":{List(cell => (int)cell.Hue)}}}";
+
+        string List(Func<MapCell, int> value) => $"[{string.Join(',', line.Select(value))}]";
+    }
+
+    static MapCell[] ReadLine(JsonElement line)
+    {
+        return [.. List("nType").Zip(List("nValue"), List("nColor")).Select(cell => new MapCell((Tile)cell.First, cell.Second, (Hue)cell.Third))];
+
+        IEnumerable<int> List(string name) => line.GetProperty(name).EnumerateArray().Select(value => value.GetInt32());
+    }
+}
