@@ -10,6 +10,8 @@ public sealed class Camera : Node
         set => Scale = new(Canvas.Height / 2 / value);
     }
 
+    protected internal override bool PassesPointerToChildren => false;
+
     public Vector2 WorldToCanvas(Vector2 point) => CanvasPose.Apply(point);
 
     public Vector2 CanvasToWorld(Vector2 point) => CanvasPose.Undo(point);

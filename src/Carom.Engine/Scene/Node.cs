@@ -51,6 +51,8 @@ public class Node(string name = "")
         set => Position = Parent?.CanvasPose.Undo(value) ?? value;
     }
 
+    protected internal virtual bool PassesPointerToChildren => true;
+
     internal static Node CreateRoot(string name) => new(name) { _isRoot = true, ActiveInScene = true };
 
     /// <summary>Makes an object the last child of this one, unless it is a child already.</summary>

@@ -93,9 +93,9 @@ public sealed class UiEvents
     {
         var pose = parent.Then(node.Position, node.Rotation, node.Scale);
         bool inside = node is Widget widget && widget.BoxIn(pose).Contains(point);
-        if (node is Camera || (node is Panel && !inside))
+        if (node is Panel && !inside)
             return null;
-        for (int i = node.Children.Count - 1; i >= 0; i--)
+        for (int i = node.Children.Count - 1; i >= 0 && node.PassesPointerToChildren; i--)
         {
             if (node.Children[i].ActiveInScene && Hit(node.Children[i], pose, point) is { } found)
                 return found;

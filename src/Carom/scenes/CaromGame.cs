@@ -1,0 +1,18 @@
+namespace Carom;
+
+/// <summary>What a host decides about the game before it starts.</summary>
+public sealed record GameSetup
+{
+    public GAME_PLAYMODE Mode { get; init; }
+}
+
+public static class CaromGame
+{
+    /// <summary>Starts the game on a fresh runtime; the host then runs its frames.</summary>
+    public static void Start(Runtime runtime, GameSetup setup)
+    {
+        runtime.Ui.ButtonClicked += () => Host.Audio.Play("click");
+        runtime.AddScene(PlayScene.Name, root => PlayScene.Build(root, setup));
+        runtime.LoadScene(PlayScene.Name);
+    }
+}

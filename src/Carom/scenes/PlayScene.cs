@@ -1,0 +1,18 @@
+namespace Carom;
+
+/// <summary>Composes the scene in which everything after the boot happens.</summary>
+public static class PlayScene
+{
+    public const string Name = "PlayScene";
+
+    public static void Build(Node root, GameSetup setup)
+    {
+        FN.ForgetPool();
+        root.Add(new Sprite("background", Canvas.Width, Canvas.Height));
+        var layers = new SceneLayers(root);
+        var managers = root.Add(new Node("Managers"));
+
+        // Managers are created, started and stepped in this order. Those on the game screen's layers only run while it shows.
+        managers.Attach(new LanguageManager());
+    }
+}
