@@ -14,5 +14,6 @@ public static class PlayScene
 
         // Managers are created, started and stepped in this order. Those on the game screen's layers only run while it shows.
         managers.Attach(new LanguageManager());
+        layers.Camera.Add(new Node("Board")).Attach(new GamePlayManager(layers));
     }
 }
