@@ -14,6 +14,15 @@ public static class PlayScene
 
         // Managers are created, started and stepped in this order. Those on the game screen's layers only run while it shows.
         managers.Attach(new LanguageManager());
+        managers.Attach(new SceneManager(layers));
+        managers.Attach(new UIManager(layers, setup.Mode));
+        managers.Attach(new PausePopupManager(layers));
         layers.Camera.Add(new Node("Board")).Attach(new GamePlayManager(layers));
+        managers.Attach(new TutorialManager(layers));
+        managers.Attach(new StageListManager(layers));
+        managers.Attach(new StageStartManager(layers));
+        managers.Attach(new ShopManager(layers));
+        managers.Attach(new HelpPageManager(layers));
+        managers.Attach(new BallListShopManager());
     }
 }
