@@ -18,6 +18,9 @@ public static class PlayScene
         managers.Attach(new UIManager(layers, setup.Mode));
         managers.Attach(new PausePopupManager(layers));
         layers.Camera.Add(new Node("Board")).Attach(new GamePlayManager(layers));
+        layers.Hud.Attach(new GamePlayUIManager(layers));
+        managers.Attach(new ItemNoticeManager(layers));
+        managers.Attach(new ItemRewardManager(layers));
         managers.Attach(new TutorialManager(layers));
         managers.Attach(new StageListManager(layers));
         managers.Attach(new StageStartManager(layers));

@@ -1,0 +1,46 @@
+namespace Carom;
+
+/// <summary>One slot of the item bar: the item's icon, with the stock in a badge or else the price underneath.</summary>
+public sealed class ItemButton : Button
+{
+    public const float Side = 94;
+
+    readonly Sprite _edge;
+    readonly Sprite _icon;
+    readonly Sprite _badge;
+    readonly Label _count;
+    readonly Node _priceGroup;
+
+    public ItemButton(string name, GAME_ITEM_TYPE type, Action clicked) : base(Side, Side, clicked)
+    {
+        Name = name;
+        Add(new Sprite("round_fill", Side, Side) { Color = Theme.Panel });
+        _edge = Add(new Sprite("round_edge", Side, Side) { Color = Theme.Accent });
+        _icon = Add(Widgets.Icon(FN.ItemName[(int)type]));
+        _priceGroup = Add(new Node(), 0, -29);
+        _priceGroup.Add(Widgets.Icon("btn_jewel_s2", 20), -23, 0);
+        _priceGroup.Add(Widgets.Label(19, 44, Theme.Yellow), 11, 0).Text = Numbers.Plain(GamePlayUIManager.ITEM_USE_PRICE[(int)type]);
+        _badge = Add(Widgets.Icon("disc", 32, Theme.Pink), 35, 39);
+        _count = _badge.Add(Widgets.Label(19, 27));
+        if (type == GAME_ITEM_TYPE.eADD_BALL)
+            Add(Widgets.Label(14, 32, Theme.Accent), -24, 33).Text = Numbers.Format("+{0}", FN.ITEM_ADD_BALL);
+        ShowStock(0);
+    }
+
+    /// <summary>The item may still be used in this turn, and has something to act on.</summary>
+    public bool IsOn { get; set; } = true;
+
+    /// <summary>Shows how many the player owns or, with none, the price.</summary>
+    public void ShowStock(int count) => ShowBadge(count > 0 ? Numbers.Plain(count) : "");
+
+    /// <summary>Shows that using it costs nothing.</summary>
+    public void ShowUnlimited() => ShowBadge("∞");
+
+    public void SetPressable(bool pressable) => (Interactable, _edge.Color) = (pressable, pressable ? Theme.Accent : Theme.Edge);
+
+    void ShowBadge(string text)
+    {
+        (_count.Text, _badge.Active, _priceGroup.Active) = (text, text != "", text == "");
+        _icon.Position = new(0, _priceGroup.Active ? 9 : 0);
+    }
+}
