@@ -1,13 +1,77 @@
 namespace Carom;
 
+/// <summary>Answers texts in the selected language and keeps the screens' fixed labels and flags in it.</summary>
 public sealed class LanguageManager : Component
 {
-    public LanguageManager() => Instance = this;
+    /// <summary>The selected language number; 0 until the manager starts.</summary>
+    public int m_SelectLanguage;
+
+    /// <summary>The string table: by text id, then by language number.</summary>
+    static readonly Dictionary<int, Dictionary<int, string>> g_String = [];
+
+    /// <summary>The fixed labels, with their text ids.</summary>
+    readonly Dictionary<Label, int> m_LanguageLabel = [];
+
+    Sprite? m_OpenLanguageIcon, m_LanguageIcon;
+
+    public LanguageManager()
+    {
+        Instance = this;
+        g_String.Clear();
+        foreach (var row in CSVReader.Read("table/string"))
+            g_String[row.Int("index")] = Language.All.ToDictionary(language => language.Number, language => row.Text(language.Column));
+    }
 
     public static LanguageManager Instance { get; private set; } = null!;
 
-    public string GetString(int id) => "";
+    /// <summary>The language that texts are in now: English until a manager has started, as in the boot scene.</summary>
+    public static Language Current => Language.OfNumber(Instance?.m_SelectLanguage ?? 0);
 
-    /// <summary>Keeps a label on a text in whatever language is selected.</summary>
-    public Label Bind(Label label, int id) => label;
+    /// <summary>A text in the selected language; empty when the table has no such id.</summary>
+    public string GetString(int id) => g_String.TryGetValue(id, out var texts) ? texts[Current.Number] : "";
+
+    /// <summary>A text with its placeholders filled in.</summary>
+    public string Format(int id, params ReadOnlySpan<object?> values) => Numbers.Format(GetString(id), values);
+
+    /// <summary>Keeps a label on a text in whatever language is selected, in place of any text it was bound to.</summary>
+    public Label Bind(Label label, int id)
+    {
+        m_LanguageLabel[label] = id;
+        label.Text = GetString(id);
+        return label;
+    }
+
+    /// <summary>Keeps two sprites on the flag of the selected language: the options window's and the language window's.</summary>
+    public void BindFlags(Sprite openLanguageIcon, Sprite languageIcon)
+    {
+        (m_OpenLanguageIcon, m_LanguageIcon) = (openLanguageIcon, languageIcon);
+        ShowFlags();
+    }
+
+    /// <summary>Selects and saves the language of a button, given its <see cref="Language.ButtonCode"/>.</summary>
+    public void ChnageLanguage(string code)
+    {
+        m_SelectLanguage = SaveDataManager.m_UnitData.m_SelectLanguage = Language.OfButton(code).Number;
+        SaveDataManager.Instance.SaveData();
+        UpdateLanguage();
+    }
+
+    public void UpdateLanguage()
+    {
+        foreach (var (label, id) in m_LanguageLabel)
+            label.Text = GetString(id);
+        ShowFlags();
+    }
+
+    protected override void Start()
+    {
+        m_SelectLanguage = SaveDataManager.m_UnitData.m_SelectLanguage;
+        UpdateLanguage();
+    }
+
+    void ShowFlags()
+    {
+        m_OpenLanguageIcon?.SpriteName = Current.Flag;
+        m_LanguageIcon?.SpriteName = Current.Flag;
+    }
 }

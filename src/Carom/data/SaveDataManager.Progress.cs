@@ -1,0 +1,33 @@
+namespace Carom;
+
+// Stars and unlocked stages.
+public sealed partial class SaveDataManager
+{
+    /// <summary>Records the stars of a cleared stage and returns how many of them are new.</summary>
+    public int SaveStageData(int stage, int star)
+    {
+        var record = m_UnitData;
+        bool wasLocked = record.m_Stage.TryAdd(stage, new(0));
+        var progress = record.m_Stage[stage];
+        int gained = Math.Max(0, star - progress.nStar);
+        progress.nStar += gained;
+        record.m_nGetStarCount += gained;
+        record.m_BonussJewelPoint += gained;
+
+        bool firstThreeStars = gained > 0 && star == 3;
+        if (firstThreeStars)
+        {
+            record.m_Gold += 10;
+        }
+        if (!wasLocked && stage == record.m_LastStage)
+        {
+            record.m_LastStage = Math.Min(stage + 1, FN.MAXSTAGE);
+            record.m_Stage.TryAdd(record.m_LastStage, new(0));
+        }
+        SaveData();
+        return gained;
+    }
+
+    /// <summary>The most stars earned on a stage, or -1 while it is locked.</summary>
+    public int GetStageStar(int stage) => m_UnitData.m_Stage.TryGetValue(stage, out var progress) ? progress.nStar : -1;
+}
