@@ -60,6 +60,7 @@ public sealed class LanguageManager : Component
     {
         foreach (var (label, id) in m_LanguageLabel)
             label.Text = GetString(id);
+        UIManager.Instance.ChangeLanguageUpdate();
         ShowFlags();
     }
 

@@ -26,7 +26,7 @@ public sealed class LoadTableManager : Component
         m_StageTableData = CSVReader.Read("table/StageData").Select(StageDataInfo.From).ToDictionary(row => row.stage);
         m_TutorialTableData = CSVReader.Read("table/TutorialData").Select(TutorialDataInfo.From).ToDictionary(row => row.stage);
         m_ItemUnLockLevel = m_TutorialTableData.Values
-            .Where(row => row.type < TutorialDataInfo.ItemTypeLimit)
+            .Where(row => row.type < TutorialManager.ITEM_TUTORIAL_INDEX_MAX)
             .ToDictionary(row => row.type, row => row.stage);
     }
 

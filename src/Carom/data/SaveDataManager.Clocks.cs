@@ -56,6 +56,7 @@ public sealed partial class SaveDataManager
         if (record.m_DailyRewardCount == RewardBallDay)
             record.m_DailyRewardBallCheck = 1;
         record.m_DailyCheckTime = Today;
+        StageListManager.Instance.UpdateDailyRewardButton();
         SaveData();
         return true;
     }

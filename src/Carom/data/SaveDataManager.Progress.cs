@@ -17,7 +17,8 @@ public sealed partial class SaveDataManager
         bool firstThreeStars = gained > 0 && star == 3;
         if (firstThreeStars)
         {
-            record.m_Gold += 10;
+            record.m_Gold += GamePlayUIManager.STAGESUCCESS_3STAR_REWARD;
+            GamePlayUIManager.STAGESUCCESS_3STAR_ADS_MODE = true;
         }
         if (!wasLocked && stage == record.m_LastStage)
         {
@@ -25,6 +26,8 @@ public sealed partial class SaveDataManager
             record.m_Stage.TryAdd(record.m_LastStage, new(0));
         }
         SaveData();
+        if (wasLocked && firstThreeStars)
+            UIManager.Instance.UpdateGoldUI();
         return gained;
     }
 

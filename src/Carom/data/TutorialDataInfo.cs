@@ -9,9 +9,6 @@ namespace Carom;
 public sealed record TutorialDataInfo(
     int stage, int type, Vector2 pos, float angle, int descIdx, string icon1, string icon2, string temp)
 {
-    /// <summary>The types below this one teach an item.</summary>
-    public const int ItemTypeLimit = 100;
-
     internal static TutorialDataInfo From(TableRow row) => new(
         row.Int("index"), row.Int("type"), new(row.Float("posX"), row.Float("posY")), row.Float("angle"), row.Int("desc"),
         row.Text("icon1"), row.Text("icon2"), row.Text("temp"));

@@ -13,6 +13,8 @@ public static class PlayScene
         var managers = root.Add(new Node("Managers"));
 
         // Managers are created, started and stepped in this order. Those on the game screen's layers only run while it shows.
+        managers.Attach(new SaveDataManager());
+        managers.Attach(new LoadTableManager());
         managers.Attach(new LanguageManager());
         managers.Attach(new SceneManager(layers));
         managers.Attach(new UIManager(layers, setup.Mode));
