@@ -10,6 +10,25 @@ public sealed class HeadlessMachine
     public ScriptedDevice Device { get; } = new();
     public RecordedAudio Audio { get; } = new();
     public RecordedLog Log { get; } = new();
+    public ScriptedAds Ads { get; } = new();
+    public ScriptedAnalytics Analytics { get; } = new();
+    public ScriptedSocial Social { get; } = new();
+    public RecordedReminders Reminders { get; } = new();
+    public RecordedRequests Requests { get; } = new();
+    public ServiceSettings Settings { get; set; } = new();
+
+    /// <summary>The services for a launch's <see cref="GameSetup"/>.</summary>
+    public GameServices Services => new()
+    {
+        Ads = Ads,
+        Analytics = Analytics,
+        Social = Social,
+        Crashes = Requests,
+        Reminders = Reminders,
+        Sharing = Requests,
+        Store = Requests,
+        Settings = Settings,
+    };
 }
 
 public sealed class ScriptedDevice : IDevice
