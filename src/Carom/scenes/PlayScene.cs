@@ -17,6 +17,7 @@ public static class PlayScene
         managers.Attach(new LoadTableManager());
         managers.Attach(new LanguageManager());
         managers.Attach(new SceneManager(layers));
+        managers.Attach(new FreeGiftManager(layers));
         managers.Attach(new UIManager(layers, setup.Mode));
         managers.Attach(new PausePopupManager(layers));
         layers.Camera.Add(new Node("Board")).Attach(new GamePlayManager(layers));
@@ -29,5 +30,12 @@ public static class PlayScene
         managers.Attach(new ShopManager(layers));
         managers.Attach(new HelpPageManager(layers));
         managers.Attach(new BallListShopManager());
+        managers.Attach(new RewardManager(layers));
+        managers.Attach(new VipRewardManager(layers));
+        managers.Attach(new DailyRewardManager(layers));
+        managers.Attach(new AdsPlayManager());
+        managers.Attach(new AdNetworkManager());
+        managers.Attach(new SocialLoginManager(UIManager.Instance.m_BtnSocialLogin, UIManager.Instance.m_BtnSocialLogout));
+        LocalpushManager.CreateOnce();
     }
 }

@@ -11,7 +11,7 @@ public sealed partial class UIManager : Component
     public readonly Template m_SoundMissionClear = SoundObjects.Template("clear");
     public readonly Template m_SoundMissionFail = SoundObjects.Template("fail");
     public readonly Popup m_NewVersion = new("NewVersion", 560, 400);
-    public readonly Node m_tsCloud = new();
+    public readonly Node m_tsCloud = new(), m_BtnSocialLogin = new(), m_BtnSocialLogout = new();
     public void UpdateGoldUI() => SceneManager.Instance.SoundUpdate();
     public void ViewGoldUI(int gold) { }
     public void GameOption() { }
