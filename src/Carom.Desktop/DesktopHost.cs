@@ -1,0 +1,84 @@
+namespace Carom.Desktop;
+
+/// <summary>The game in a window: it lends the engine a platform, passes on the player's input and runs the frames.</summary>
+public sealed class DesktopHost : IDisposable
+{
+    const int FramesPerSecond = 60;
+    const int HiddenFramesPerSecond = 15;
+    const int IconSize = 128;
+
+    readonly DesktopWindow _window;
+    readonly Renderer _renderer;
+    readonly Typesetter _typesetter;
+    readonly DrawList _drawing = new();
+    bool _isInBackground;
+    volatile bool _isClosing;
+
+    /// <param name="size">The window's size; by default as tall as fits the screen.</param>
+    public DesktopHost(DataFolder folder, GAME_PLAYMODE mode, Letterbox? size = null, bool vsync = true)
+    {
+        var tallest = Display.Connect();
+        var content = ContentFolder.Packaged;
+        var art = new Artwork(content);
+        var fonts = new Fonts(content);
+
+        // The atlas is painted in the background while the window, the sound device and the boot scene start.
+        var atlas = new Atlas(art, new Numerals(fonts), (size ?? tallest).Scale);
+        _window = new DesktopWindow(size ?? tallest, vsync);
+        _typesetter = new Typesetter(fonts);
+        _renderer = new Renderer(_window.Device, atlas, _typesetter);
+        Runtime = new Runtime(new Platform
+        {
+            Content = content,
+            Sprites = art.Catalog,
+            Storage = folder.Storage,
+            Audio = new Speakers(content, folder.Log),
+            Device = new DesktopDevice(folder),
+            TextMetrics = _typesetter,
+            Log = folder.Log,
+            Clock = TimeProvider.System,
+            Seed = Random.Shared.Next(),
+            LoadProgress = () => _renderer.LoadProgress,
+        });
+        CaromGame.Start(Runtime, new GameSetup { Mode = mode, Services = new Carom.Headless.HeadlessMachine().Services });
+        _window.SetIcon(art.Rasterise(art.Catalog.Find("app_icon")!, IconSize, IconSize));
+        _window.Show();
+    }
+
+    public Runtime Runtime { get; }
+
+    /// <summary>Plays until the window is closed or the game quits.</summary>
+    public void Run()
+    {
+        var pacer = new FramePacer();
+        while (!_isClosing && !_window.IsClosed && !Runtime.IsQuitting)
+            Frame(pacer.NextFrame(_window.IsHidden ? HiddenFramesPerSecond : FramesPerSecond));
+        SetInBackground(true);
+    }
+
+    public void Frame(float seconds)
+    {
+        _window.PollEvents(Runtime.Input);
+        SetInBackground(_window.IsInBackground);
+        _renderer.Prepare(_window.View);
+        Runtime.Frame(seconds, _window.IsHidden ? null : _drawing);
+        _typesetter.Language = LanguageManager.Current;
+        if (!_window.IsHidden)
+            _renderer.Present(_drawing);
+    }
+
+    /// <summary>Ends <see cref="Run"/> after this frame. Any thread may call it.</summary>
+    public void Close() => _isClosing = true;
+
+    public void Dispose()
+    {
+        _renderer.Dispose();
+        _window.Dispose();
+    }
+
+    void SetInBackground(bool inBackground)
+    {
+        if (inBackground != _isInBackground)
+            Runtime.SetPaused(_isInBackground = inBackground);
+    }
+}

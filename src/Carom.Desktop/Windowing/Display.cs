@@ -1,0 +1,25 @@
+namespace Carom.Desktop;
+
+/// <summary>The screen that the window opens on.</summary>
+public static class Display
+{
+    const int TitleBarRoom = 64;
+
+    /// <summary>Connects to the display, and gives the tallest view of the canvas that fits on it.</summary>
+    public static Letterbox Connect()
+    {
+        Sdl.SetHint("SDL_WINDOWS_DPI_AWARENESS", "permonitorv2");
+        Sdl.SetHint("SDL_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR", "0");
+
+        // Without a display SDL does not fail: it picks a driver that shows nothing.
+        if (Sdl.Init(Sdl.Video) != 0 || Sdl.VideoDriver is "offscreen" or "dummy" or "evdev")
+            throw new FatalException("There is no display to open a window on. To run without one, try: xvfb-run ./run.sh");
+        Sdl.DisableScreenSaver();
+
+        Sdl.GetDisplayBounds(0, out var whole);
+        Sdl.GetDisplayUsableBounds(0, out var usable);
+        bool isBareServer = Sdl.VideoDriver == "x11" && usable == whole;
+        var fit = new Letterbox(usable.Width, usable.Height - (isBareServer ? 0 : TitleBarRoom)).Area;
+        return new(fit.Width, fit.Height);
+    }
+}
