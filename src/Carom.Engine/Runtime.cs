@@ -9,6 +9,7 @@ public sealed class Runtime
     readonly Dictionary<string, Action<Node>> _scenes = [];
     readonly Node _persistent = Node.CreateRoot("Persistent");
     SceneLoad? _load;
+    Overlay? _overlay;
 
     public Runtime(Platform platform)
     {
@@ -32,6 +33,9 @@ public sealed class Runtime
     /// <summary>Set once the game has asked to end; the host then closes.</summary>
     public bool IsQuitting { get; private set; }
 
+    /// <summary>The game is in the background.</summary>
+    public bool IsPaused { get; private set; }
+
     internal GameClock Clock { get; } = new();
     internal Scheduler Scheduler { get; } = new();
     internal ComponentSteps Steps { get; } = new();
@@ -52,11 +56,15 @@ public sealed class Runtime
     /// <summary>Gives a component an object that outlives every scene.</summary>
     public T AddPersistent<T>(T component) where T : Component => _persistent.Add(new Node()).Attach(component);
 
+    /// <summary>Covers the game, and stops it from the next frame on.</summary>
+    public void ShowOverlay(Overlay overlay) => _overlay = Scene.Add(overlay);
+
     public void Quit() => IsQuitting = true;
 
     /// <summary>Tells the game that it went to the background, or came back.</summary>
     public void SetPaused(bool paused)
     {
+        IsPaused = paused;
         if (paused)
             Ui.CancelPress();
         _persistent.NotifyPause(paused);
@@ -66,6 +74,11 @@ public sealed class Runtime
     /// <summary>Runs one frame and, when given a list, draws it.</summary>
     public void Frame(float seconds, DrawList? drawing = null)
     {
+        if (_overlay is { IsDestroyed: false })
+        {
+            OverlayFrame(_overlay, seconds, drawing);
+            return;
+        }
         Clock.Advance(seconds);
         SwitchSceneWhenLoaded();
         Input.BeginFrame();
@@ -82,6 +95,15 @@ public sealed class Runtime
         Steps.Run(Step.Late);
         drawing?.Record(Scene);
         Scheduler.Run(endOfFrame: true);
+    }
+
+    void OverlayFrame(Overlay overlay, float seconds, DrawList? drawing)
+    {
+        Input.BeginFrame();
+        Ui.Dispatch(Scene, Input);
+        if (!overlay.IsDestroyed)
+            overlay.Step(Math.Clamp(seconds, 0, GameClock.LongestFrame));
+        drawing?.Record(Scene);
     }
 
     void SwitchSceneWhenLoaded()

@@ -28,7 +28,7 @@ public static class Time
 
 sealed class GameClock
 {
-    const float LongestFrame = 0.1f;
+    public const float LongestFrame = 0.1f;
 
     double _physicsDebt;
 

@@ -1,0 +1,69 @@
+using System.Globalization;
+
+namespace Carom.Desktop;
+
+/// <summary>Reminders through the desktop's notification service, where there is one. They end with the process.</summary>
+public sealed class DesktopReminders(IPrograms programs, TimeProvider clock) : IReminders, IDisposable
+{
+    const string Service = "org.freedesktop.Notifications";
+
+    // Timers stand still while a machine sleeps, so the wall clock is asked now and then instead.
+    static readonly TimeSpan CheckInterval = TimeSpan.FromSeconds(30);
+
+    readonly Lock _lock = new();
+    readonly Dictionary<int, (DateTimeOffset Due, Reminder Reminder)> _pending = [];
+
+    /// <summary>The service's answer for each reminder sent: the number it is displayed under.</summary>
+    readonly List<Task<string?>> _displayed = [];
+
+    ITimer? _timer;
+
+    public void Schedule(Reminder reminder)
+    {
+        lock (_lock)
+        {
+            _pending[reminder.Id] = (clock.GetUtcNow() + reminder.Delay, reminder);
+            _timer ??= clock.CreateTimer(_ => SendDue(), null, CheckInterval, CheckInterval);
+        }
+    }
+
+    public void Cancel(int id)
+    {
+        lock (_lock)
+            _pending.Remove(id);
+    }
+
+    public void ClearDisplayed()
+    {
+        lock (_lock)
+        {
+            foreach (var answer in _displayed)
+                _ = Close(answer);
+            _displayed.Clear();
+        }
+    }
+
+    /// <summary>Displays the reminders whose time has come.</summary>
+    public void SendDue()
+    {
+        lock (_lock)
+        {
+            foreach (var (_, reminder) in _pending.Values.Where(each => each.Due <= clock.GetUtcNow()).ToList())
+            {
+                _pending.Remove(reminder.Id);
+                _displayed.Add(programs.Run("notify-send", "--app-name=Carom", "--print-id", "--", reminder.Title, reminder.Body));
+            }
+        }
+    }
+
+    public void Dispose() => _timer?.Dispose();
+
+    async Task Close(Task<string?> answer)
+    {
+        if (!uint.TryParse(await answer.ConfigureAwait(false), CultureInfo.InvariantCulture, out uint id))
+            return;
+        await programs.Run(
+            "gdbus", "call", "--session", "--dest", Service, "--object-path", "/org/freedesktop/Notifications",
+            "--method", $"{Service}.CloseNotification", id.ToString(CultureInfo.InvariantCulture)).ConfigureAwait(false);
+    }
+}
