@@ -10,6 +10,7 @@ public sealed class DesktopHost : IDisposable
     readonly DesktopWindow _window;
     readonly Renderer _renderer;
     readonly Typesetter _typesetter;
+    readonly DesktopServices _services;
     readonly DrawList _drawing = new();
     bool _isInBackground;
     volatile bool _isClosing;
@@ -40,7 +41,8 @@ public sealed class DesktopHost : IDisposable
             Seed = Random.Shared.Next(),
             LoadProgress = () => _renderer.LoadProgress,
         });
-        CaromGame.Start(Runtime, new GameSetup { Mode = mode, Services = new Carom.Headless.HeadlessMachine().Services });
+        _services = new DesktopServices(folder.Path, text => Sdl.SetClipboardText(text) == 0);
+        CaromGame.Start(Runtime, new GameSetup { Mode = mode, Services = _services.Services });
         _window.SetIcon(art.Rasterise(art.Catalog.Find("app_icon")!, IconSize, IconSize));
         _window.Show();
     }
@@ -72,6 +74,7 @@ public sealed class DesktopHost : IDisposable
 
     public void Dispose()
     {
+        _services.Dispose();
         _renderer.Dispose();
         _window.Dispose();
     }

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Carom.Desktop;
 
 /// <summary>Asks whether to sign in with a local profile. The back key declines.</summary>

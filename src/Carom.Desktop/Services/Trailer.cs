@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Carom.Desktop;
 
 /// <summary>The picture of the rewarded video: a volley breaks up a shape of blocks, and the logo rises from the pieces.</summary>

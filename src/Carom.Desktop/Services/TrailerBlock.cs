@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Carom.Desktop;
 
 /// <summary>A block of the trailer. It runs on the trailer's time, since the game's stands still.</summary>
