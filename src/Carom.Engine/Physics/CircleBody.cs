@@ -19,7 +19,13 @@ public sealed class CircleBody(IContactListener listener) : Component
     public bool IsKinematic
     {
         get;
-        set => (field, Previous) = (value, Center);
+        set
+        {
+            // The object trails the body by part of a step, and nothing would move it the rest of the way.
+            if (value && !field)
+                Node.Position = Position;
+            (field, Previous) = (value, Center);
+        }
     } = true;
 
     /// <summary>Where the body is; its object is drawn between the last two steps. Setting it puts both there.</summary>

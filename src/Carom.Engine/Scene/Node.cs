@@ -143,7 +143,14 @@ public class Node(string name = "")
         if (active)
             OnActivated();
         for (int i = 0; i < _children.Count; i++)
-            _children[i].RefreshActivation();
+        {
+            var child = _children[i];
+            child.RefreshActivation();
+
+            // A child's handler may have moved or removed it. Going over the others again does them no harm.
+            if (i >= _children.Count || _children[i] != child)
+                i = -1;
+        }
         for (int i = 0; i < _components.Count; i++)
             _components[i].RefreshLiveness();
     }

@@ -16,7 +16,8 @@ public readonly struct Lease
     }
 
     /// <summary>The object, or null when the hold has lapsed.</summary>
-    public Node? Node => _marker is { IsActive: true } && _marker.Generation == _generation ? _marker.Node : null;
+    public Node? Node =>
+        _marker is { IsActive: true, Node.IsDestroyed: false } && _marker.Generation == _generation ? _marker.Node : null;
 
     public void Release() => FN.DestroyObject(Node);
 }

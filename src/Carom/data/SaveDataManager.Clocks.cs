@@ -48,7 +48,7 @@ public sealed partial class SaveDataManager
         if (!due || !isAddDay)
             return due;
 
-        if (record.m_DailyRewardCount >= 7)
+        if (record.m_DailyRewardCount >= DailyRewardManager.DAILY_REWARD_MAX)
         {
             record.m_DailyRewardCount = 0;
             record.m_DailyFistCheck = 1;

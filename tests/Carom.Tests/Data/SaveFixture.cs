@@ -18,7 +18,7 @@ static class SaveFixture
     public static HeadlessHost LaunchScene(HeadlessMachine machine)
     {
         var host = new HeadlessHost(machine);
-        PlayScene.Build(host.Runtime.Scene, new GameSetup());
+        PlayScene.Build(host.Runtime.Scene, new GameSetup { Services = machine.Services });
         return host;
     }
 

@@ -43,10 +43,7 @@ public class FlightTests
 
             void AssertClear()
             {
-                bool clear = ball.IsWithinWalls;
-                foreach (var solid in board.Solids)
-                    clear &= Vector2.Distance(solid.Node.Position, ball.Body.Position) > 2 || ball.DepthIn(solid) < 1e-4;
-                if (!clear)
+                if (!ball.IsWithinWalls || board.Solids.Exists(ball.Overlaps))
                     Assert.Fail($"Seed {seed}, at {ball.Body.Position}");
             }
         }
@@ -100,7 +97,7 @@ public class FlightTests
                 Step();
                 bool stays = Vector2.Distance(anchor, ball.Body.Position) < 0.1f;
                 (anchor, stepsNearAnchor) = stays ? (anchor, stepsNearAnchor + 1) : (ball.Body.Position, 0);
-                stepsInside = board.Solids.Exists(solid => ball.DepthIn(solid) > 1e-3) ? stepsInside + 1 : 0;
+                stepsInside = board.Solids.Exists(ball.Overlaps) ? stepsInside + 1 : 0;
                 if (!ball.IsWithinWalls || stepsNearAnchor > 50 || stepsInside > 50)
                     Assert.Fail($"Seed {seed}, step {step}, at {ball.Body.Position}: {stepsNearAnchor} steps still, {stepsInside} inside");
             }

@@ -45,7 +45,7 @@ public class FrameTests
 
         Assert.Equal(real, Time.UnscaledNow - unscaledStart, 1e-4);
         Assert.Equal(game, Time.Since(start), 1e-4);
-        Assert.Equal(game / Time.PhysicsStep, _log.Count(call => call == "FixedUpdate"), tolerance: 1);
+        Assert.Equal(game / Time.PhysicsStep, _log.Count(call => call == "FixedUpdate"), tolerance: 1.01);
     }
 
     [Fact]

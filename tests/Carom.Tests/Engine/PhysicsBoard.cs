@@ -84,10 +84,13 @@ sealed class PhysicsBoard
 
         public void OnTriggerContact(Collider other) => OnSolidContact(other);
 
-        /// <summary>How far the ball reaches into a solid, worked out apart from the engine; negative when it is clear.</summary>
-        public double DepthIn((Node Node, Shape Shape) solid)
+        /// <summary>Whether the ball reaches into a solid of at most a cell's size, worked out apart from the engine.</summary>
+        public bool Overlaps((Node Node, Shape Shape) solid)
         {
-            var point = Pose.Rotate(Body.Position - solid.Node.Position, -solid.Node.Rotation);
+            var point = Body.Position - solid.Node.Position;
+            if (Math.Abs(point.X) > 2 || Math.Abs(point.Y) > 2)
+                return false;
+            point = Pose.Rotate(point, -solid.Node.Rotation);
             var corners = solid.Shape.Corners;
             float nearest = Vector2.Distance(point, corners[0]);
             bool inside = corners.Count > 1;
@@ -97,7 +100,7 @@ sealed class PhysicsBoard
                 inside &= Vector2.Cross(edge, offset) > 0;
                 nearest = Math.Min(nearest, (offset - edge * Math.Clamp(Vector2.Dot(offset, edge) / edge.LengthSquared(), 0, 1)).Length());
             }
-            return Body.Radius + solid.Shape.Radius + (inside ? nearest : -nearest);
+            return inside || nearest < Body.Radius + solid.Shape.Radius - 1e-4;
         }
     }
 }

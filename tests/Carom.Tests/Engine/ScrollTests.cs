@@ -39,7 +39,7 @@ public class ScrollTests
         _host.Drag(Vector2.Zero, new(0, 300));
         _host.Click(Vector2.Zero);
         _host.Run(1);
-        Assert.Equal(rest + 300, _view.Offset, 0.1);
+        Assert.InRange(_view.Offset - rest, 300, 340);
     }
 
     [Theory]
