@@ -15,7 +15,8 @@ public static class CSVReader
     public static List<TableRow> Read(string path)
     {
         string file = path + ".txt";
-        byte[] bytes = Host.Content.Read(file) ?? throw new FatalException($"The installation is incomplete: content/{file} is missing.");
+        byte[] bytes = Host.Content.Read(file)
+            ?? throw new FatalException($"The installation is incomplete: content/{file} is missing.");
         string[] lines = Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF').Split(LineBreaks, StringSplitOptions.None);
         string[] header = lines[0].Split(SPLIT_RE);
 

@@ -14,6 +14,11 @@ public sealed partial class LoadMapData
     /// <summary>From this level on, lines may hold odd shapes, doubled blocks and a beam.</summary>
     const int FirstVariedLevel = 6;
 
+    /// <summary>
+    /// Hit points keep pace with a ball a turn at first and are double that at this level, so that even a good game ends.
+    /// </summary>
+    const int DoubledLevel = 200;
+
     static readonly int[] OddShapeTiles = [3, 4, 5, 6, 43, 44, 45];
     static readonly int[] BeamTiles = [7, 8];
 
@@ -33,10 +38,11 @@ public sealed partial class LoadMapData
         random.Shuffle(columns);
         bool varied = level >= FirstVariedLevel;
         int blocks = random.Next(2, 5) + Math.Min(level / 15, 3);
+        int hitPoints = level + level * level / DoubledLevel;
         foreach (int column in columns.AsSpan(0, blocks))
         {
             row.nType[column] = varied && random.Next(5) == 0 ? OddShapeTiles[random.Next(OddShapeTiles.Length)] : SquareTile;
-            row.nValue[column] = varied && random.Next(8) == 0 ? 2 * level : level;
+            row.nValue[column] = varied && random.Next(8) == 0 ? 2 * hitPoints : hitPoints;
         }
         PlacePickup(columns[blocks], ExtraBallTile);
         if (varied && random.Next(4) == 0)

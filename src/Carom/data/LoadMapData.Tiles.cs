@@ -30,7 +30,8 @@ public sealed partial class LoadMapData
 
     /// <summary>The weight of each tile code in the score targets. Big blocks lie beyond it and weigh nothing.</summary>
     static readonly float[] m_BlockBoxPointData = SpreadWeights(
-        (1, 1, 1), (3, 6, 1), (9, 10, 1), (12, 19, 0.8f), (31, 38, 1), (40, 47, 1), (50, 53, 1), (60, 67, 1), (70, 77, 1), (80, 87, 1));
+        (1, 1, 1), (3, 6, 1), (9, 10, 1), (12, 19, 0.8f), (31, 38, 1), (40, 47, 1),
+        (50, 53, 1), (60, 67, 1), (70, 77, 1), (80, 87, 1));
 
     /// <summary>The weight of a tile code in the score targets; 0 for one that does not count.</summary>
     public static float GetPointBlock(int code) => (uint)code < m_BlockBoxPointData.Length ? m_BlockBoxPointData[code] : 0;

@@ -55,7 +55,10 @@ public sealed partial class LoadMapData
     /// <summary>Fills the pool with the map's blocks and their effects, so that play has none to make.</summary>
     public void ResourcesChsh(int ballcnt)
     {
-        var tiles = Enumerable.Range(0, MaxLineCount + 1).SelectMany(line => GetBlockDataByLine(line).nType).Where(code => code != 0).ToList();
+        var tiles = Enumerable.Range(0, MaxLineCount + 1)
+            .SelectMany(line => GetBlockDataByLine(line).nType)
+            .Where(code => code != 0)
+            .ToList();
         int effectCount = Math.Min(ballcnt + SpareEffects + tiles.Count(code => code == ExtraBallTile), MostEffects);
         foreach (var (code, count) in tiles.CountBy(code => code))
         {

@@ -39,7 +39,7 @@ sealed partial class STAGE_DATA
             throw new InvalidDataException("It has no lines.");
         foreach (var (number, line) in map.pBlock)
         {
-            if (line is not { nType.Length: STRUCT_BLOCK.Columns, nValue.Length: STRUCT_BLOCK.Columns, nColor.Length: STRUCT_BLOCK.Columns })
+            if (!line.IsWhole)
                 throw new InvalidDataException($"Line {Numbers.Plain(number)} is not as wide as the board.");
             foreach (ref int color in line.nColor.AsSpan())
                 color = Math.Clamp(color, 0, LastColor);

@@ -8,5 +8,7 @@ public readonly record struct STRUCT_BLOCK(int[] nType, int[] nValue, int[] nCol
 {
     public const int Columns = 11;
 
+    internal bool IsWhole => this is { nType.Length: Columns, nValue.Length: Columns, nColor.Length: Columns };
+
     public static STRUCT_BLOCK Empty() => new(new int[Columns], new int[Columns], new int[Columns]);
 }

@@ -78,7 +78,7 @@ public class MapTests
                 Assert.Contains(0, tiles);
                 Assert.Single(tiles, 21);
                 Assert.NotEmpty(blocks);
-                Assert.All(blocks, points => Assert.InRange(points, level, 2 * level));
+                Assert.All(blocks, points => Assert.InRange(points, level, level < 15 ? 2 * level : 5 * level));
             }
         }
     }

@@ -12,13 +12,17 @@ static class SaveFixture
 
     public static UnitData Live => SaveDataManager.m_UnitData;
 
-    public static SaveDataManager Launch(HeadlessMachine machine) => new HeadlessHost(machine).Runtime.Scene.Attach(new SaveDataManager());
+    public static SaveDataManager Launch(HeadlessMachine machine) =>
+        new HeadlessHost(machine).Runtime.Scene.Attach(new SaveDataManager());
 
     /// <summary>Creates every manager, for the operations that call out to a screen. None of them has started yet.</summary>
     public static HeadlessHost LaunchScene(HeadlessMachine machine)
     {
         var host = new HeadlessHost(machine);
-        PlayScene.Build(host.Runtime.Scene, new GameSetup { Services = machine.Services });
+        var setup = new GameSetup { Services = machine.Services };
+        CaromGame.Start(host.Runtime, setup);
+        host.Runtime.LoadScene(PlayScene.Name);
+        PlayScene.Build(host.Runtime.Scene, setup);
         return host;
     }
 
@@ -35,7 +39,7 @@ static class SaveFixture
     {
         byte[] plain = Encoding.Unicode.GetBytes(json);
         long sum = plain.Sum(value => (long)value);
-        return [.. BitConverter.GetBytes(sum), .. BitConverter.GetBytes(123456), .. BitConverter.GetBytes(7654321), .. Mask(plain, sum)];
+        return [.. BitConverter.GetBytes(sum), .. BitConverter.GetBytes(123456), 0, 1, 2, 0, .. Mask(plain, sum)];
     }
 
     /// <summary>The record in the machine's file, whose header is checked on the way.</summary>

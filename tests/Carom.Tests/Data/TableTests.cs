@@ -29,7 +29,8 @@ public class TableTests
         _ = new HeadlessHost(_machine);
 
         var tables = new LoadTableManager();
-        Assert.Equal(new BallInfo(201, 1.5f, 30, "Disc", "Normal", 4, new(0.5f, 0.5f, 1), new(0.25f, 0.25f, 0)), tables.m_BallTableData[201]);
+        var ball = tables.m_BallTableData[201];
+        Assert.Equal(new BallInfo(201, 1.5f, 30, "Disc", "Normal", 4, new(0.5f, 0.5f, 1), new(0.25f, 0.25f, 0)), ball);
         Assert.Empty(tables.m_StageTableData);
         Assert.Equal(new TutorialDataInfo(12, 2, new(-1.5f, 8), 45, 304, "Block7", "", "0"), tables.m_TutorialTableData[12]);
         Assert.Equal([new(2, 12)], tables.m_ItemUnLockLevel);

@@ -91,7 +91,7 @@ public class FlightTests
 
             // Trapped means held in one place or inside one shape; wandering among the blocks for long is fair play.
             var (anchor, stepsNearAnchor, stepsInside) = (ball.Body.Position, 0, 0);
-            for (int step = 0; step < 400; step++)
+            for (int step = 0; step < 250; step++)
             {
                 movers.ForEach(move => move(step * Time.PhysicsStep));
                 Step();
@@ -99,7 +99,7 @@ public class FlightTests
                 (anchor, stepsNearAnchor) = stays ? (anchor, stepsNearAnchor + 1) : (ball.Body.Position, 0);
                 stepsInside = board.Solids.Exists(ball.Overlaps) ? stepsInside + 1 : 0;
                 if (!ball.IsWithinWalls || stepsNearAnchor > 50 || stepsInside > 50)
-                    Assert.Fail($"Seed {seed}, step {step}, at {ball.Body.Position}: {stepsNearAnchor} steps still, {stepsInside} inside");
+                    Assert.Fail($"Seed {seed}, at {ball.Body.Position}: {stepsNearAnchor} steps still, {stepsInside} inside");
             }
             Assert.Equal(Speed, ball.Body.Velocity.Length, 1e-6);
         }

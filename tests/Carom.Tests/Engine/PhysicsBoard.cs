@@ -46,7 +46,7 @@ sealed class PhysicsBoard
     /// <summary>Fills some of the cells above the lowest two rows with squares, triangles and circles.</summary>
     public void Scatter(Random random, double density)
     {
-        Shape[] shapes = [Square, Square, Square, Shape.Circle(1), Triangle, Triangle.Rotated(90), Triangle.Rotated(180), Triangle.Rotated(270)];
+        Shape[] shapes = [Square, Square, Square, Shape.Circle(1), .. new float[] { 0, 90, 180, 270 }.Select(Triangle.Rotated)];
         for (int cell = 2 * 11; cell < 13 * 11; cell++)
         {
             if (random.NextDouble() < density)
@@ -98,7 +98,8 @@ sealed class PhysicsBoard
             {
                 Vector2 edge = corners[(i + 1) % corners.Count] - corners[i], offset = point - corners[i];
                 inside &= Vector2.Cross(edge, offset) > 0;
-                nearest = Math.Min(nearest, (offset - edge * Math.Clamp(Vector2.Dot(offset, edge) / edge.LengthSquared(), 0, 1)).Length());
+                float along = Math.Clamp(Vector2.Dot(offset, edge) / edge.LengthSquared(), 0, 1);
+                nearest = Math.Min(nearest, Vector2.Distance(offset, edge * along));
             }
             return inside || nearest < Body.Radius + solid.Shape.Radius - 1e-4;
         }
