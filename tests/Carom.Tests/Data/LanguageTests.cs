@@ -57,11 +57,17 @@ public class LanguageTests
     [Fact]
     public void TextsAreEnglishUntilTheManagerStarts()
     {
-        var host = LaunchScene(MachineWith("""{"m_SelectLanguage":5}"""));
-        var label = LanguageManager.Instance.Bind(new("", 20, 100, 30), Play);
-        Assert.Equal("Play", label.Text);
+        var host = new HeadlessHost(MachineWith("""{"m_SelectLanguage":5,"m_VipGainList":{"20300304":0}}"""));
+        var setup = new GameSetup { Services = host.Machine.Services };
+        var label = new Label("", 20, 100, 30);
+        CaromGame.Start(host.Runtime, setup);
+        host.Runtime.AddScene(PlayScene.Name, root =>
+        {
+            PlayScene.Build(root, setup);
+            Assert.Equal("Play", LanguageManager.Instance.Bind(label, Play).Text);
+        });
 
-        host.Frame();
+        host.RunUntil(() => host.Runtime.Scene.Name == PlayScene.Name);
         Assert.Equal("Играть", label.Text);
     }
 }

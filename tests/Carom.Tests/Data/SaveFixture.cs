@@ -16,14 +16,12 @@ static class SaveFixture
         new HeadlessHost(machine).Runtime.Scene.Attach(new SaveDataManager());
 
     /// <summary>Creates every manager, for the operations that call out to a screen. None of them has started yet.</summary>
-    public static HeadlessHost LaunchScene(HeadlessMachine machine)
+    public static void LaunchScene(HeadlessMachine machine)
     {
         var host = new HeadlessHost(machine);
         var setup = new GameSetup { Services = machine.Services };
         CaromGame.Start(host.Runtime, setup);
-        host.Runtime.LoadScene(PlayScene.Name);
         PlayScene.Build(host.Runtime.Scene, setup);
-        return host;
     }
 
     public static HeadlessMachine MachineWith(string json) => MachineWith(Assemble(json));
