@@ -39,6 +39,9 @@ public sealed class ScrollView : Panel
     /// <summary>While false the view ignores the pointer.</summary>
     public bool CanScroll { get; set; } = true;
 
+    /// <summary>How far a press inside it must travel to count as a drag, which then keeps to one axis.</summary>
+    public float DragThreshold { get; init; } = 12;
+
     /// <summary>A paged view comes to rest on a whole number of view lengths.</summary>
     public bool IsPaged { get; init; }
 

@@ -3,8 +3,6 @@ namespace Carom.Engine;
 /// <summary>Turns the pointer into clicks, drags and wheel turns for the frontmost widget under it.</summary>
 public sealed class UiEvents
 {
-    const float DragThreshold = 12;
-
     ScrollView? _dragged;
     Vector2 _pressedAt;
     Vector2 _draggedTo;
@@ -57,12 +55,9 @@ public sealed class UiEvents
     void Hold(Vector2 at)
     {
         var travel = Vector2.Abs(at - _pressedAt);
-        if (_dragged is null && Math.Max(travel.X, travel.Y) > DragThreshold)
-        {
-            _dragged = ScrollerOf(Pressed, travel.X < travel.Y ? Axis.Vertical : Axis.Horizontal);
-            if (_dragged != null)
-                Armed = null;
-        }
+        if (_dragged is null && ScrollerOf(Pressed, travel.X < travel.Y ? Axis.Vertical : Axis.Horizontal) is { } view
+            && Math.Max(travel.X, travel.Y) > view.DragThreshold)
+            (_dragged, Armed) = (view, null);
         if (_dragged is null)
             return;
         _dragged.Drag(_dragged.CanScroll ? at - _draggedTo : Vector2.Zero);

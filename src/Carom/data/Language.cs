@@ -5,21 +5,22 @@ namespace Carom;
 /// <param name="Flag">The name of its flag's sprite.</param>
 /// <param name="ButtonCode">The code of its button in the language window, which both Chinese scripts share.</param>
 /// <param name="Tag">Its language tag, with the script where that matters.</param>
-public sealed record Language(eLanguage Id, string Column, string Flag, string ButtonCode, string Tag)
+/// <param name="OwnName">What its speakers call it.</param>
+public sealed record Language(eLanguage Id, string Column, string Flag, string ButtonCode, string Tag, string OwnName)
 {
-    public static readonly Language English = new(eLanguage.eLanguageEng, "English", "um", "EN", "en");
+    public static readonly Language English = new(eLanguage.eLanguageEng, "English", "um", "EN", "en", "English");
 
     public static readonly IReadOnlyList<Language> All =
     [
-        new(eLanguage.eLanguageKor, "korean", "kr", "KR", "ko"),
+        new(eLanguage.eLanguageKor, "korean", "kr", "KR", "ko", "한국어"),
         English,
-        new(eLanguage.eLanguageChinese, "ChineseTraditional", "cn", "CN", "zh-hant"),
-        new(eLanguage.eLanguageChineseSimp, "ChineseSimplified", "cn", "CN", "zh-hans"),
-        new(eLanguage.eLanguageRussian, "Ru", "ru", "RU", "ru"),
-        new(eLanguage.eLanguageTurkish, "TK", "tr", "TR", "tr"),
-        new(eLanguage.eLanguagePortuguese, "PU", "pt", "PT", "pt"),
-        new(eLanguage.eLanguageVietnamese, "Vietnam", "vn", "VM", "vi"),
-        new(eLanguage.eLanguageArab, "Arabic", "ar", "AR", "ar"),
+        new(eLanguage.eLanguageChinese, "ChineseTraditional", "cn", "CN", "zh-hant", "繁體中文"),
+        new(eLanguage.eLanguageChineseSimp, "ChineseSimplified", "cn", "CN", "zh-hans", "简体中文"),
+        new(eLanguage.eLanguageRussian, "Ru", "ru", "RU", "ru", "Русский"),
+        new(eLanguage.eLanguageTurkish, "TK", "tr", "TR", "tr", "Türkçe"),
+        new(eLanguage.eLanguagePortuguese, "PU", "pt", "PT", "pt", "Português"),
+        new(eLanguage.eLanguageVietnamese, "Vietnam", "vn", "VM", "vi", "Tiếng Việt"),
+        new(eLanguage.eLanguageArab, "Arabic", "ar", "AR", "ar", "العربية"),
     ];
 
     public int Number => (int)Id;

@@ -16,6 +16,7 @@ public static class CaromGame
         runtime.AddPersistent(new AnalyticsManager());
         runtime.Ui.ButtonClicked += () => Host.Audio.Play("click");
         runtime.AddScene(PlayScene.Name, root => PlayScene.Build(root, setup));
-        runtime.LoadScene(PlayScene.Name);
+        runtime.AddScene(BootScene.Name, BootScene.Build);
+        runtime.LoadScene(BootScene.Name);
     }
 }

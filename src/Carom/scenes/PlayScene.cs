@@ -29,7 +29,7 @@ public static class PlayScene
         managers.Attach(new StageStartManager(layers));
         managers.Attach(new ShopManager(layers));
         managers.Attach(new HelpPageManager(layers));
-        managers.Attach(new BallListShopManager());
+        managers.Attach(new CloudLoadManager(layers));
         managers.Attach(new RewardManager(layers));
         managers.Attach(new VipRewardManager(layers));
         managers.Attach(new DailyRewardManager(layers));
@@ -37,5 +37,8 @@ public static class PlayScene
         managers.Attach(new AdNetworkManager());
         managers.Attach(new SocialLoginManager(UIManager.Instance.m_BtnSocialLogin, UIManager.Instance.m_BtnSocialLogout));
         LocalpushManager.CreateOnce();
+
+        // The boot scene's ground lies over the first frames, and fades away.
+        root.Add(new Sprite("background", Canvas.Width, Canvas.Height)).Attach(new UIGameDataLoadEvent());
     }
 }

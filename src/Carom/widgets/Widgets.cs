@@ -22,6 +22,9 @@ public static class Widgets
 
     public static Sprite Icon(string sprite, float size, Color? color = null) => new(sprite, size, size) { Color = color ?? Color.White };
 
+    /// <summary>Covers the whole screen, and takes every press.</summary>
+    public static Sprite Shade(Color color) => new("pixel", Canvas.Width, Canvas.Height) { Color = color, BlocksPointer = true };
+
     /// <summary>A rounded box with an edge.</summary>
     public static Sprite Card(float width, float height, Color? edge = null, Color? fill = null)
     {

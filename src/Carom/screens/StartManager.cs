@@ -1,0 +1,29 @@
+namespace Carom;
+
+/// <summary>Drives the boot scene: the logo and a progress bar, until the game scene has loaded.</summary>
+public sealed class StartManager(LogoEffect m_logoEffect, ProgressBar m_Slider) : Component
+{
+    bool IsDone;
+
+    protected override void Start()
+    {
+        m_logoEffect.StartEffect();
+        StartTask(StartLoad(PlayScene.Name));
+    }
+
+    IEnumerator<Wait> StartLoad(string strSceneName)
+    {
+        yield return Wait.Seconds(0.5f);
+        if (IsDone)
+            yield break;
+        IsDone = true;
+        var async_operation = Runtime.Current.LoadSceneAsync(strSceneName);
+        while (async_operation.Progress is < 0.9f and var progress)
+        {
+            LodingBar(progress);
+            yield return Wait.NextFrame;
+        }
+    }
+
+    void LodingBar(float value) => m_Slider.Value = value;
+}

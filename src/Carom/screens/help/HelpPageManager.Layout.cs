@@ -1,0 +1,78 @@
+namespace Carom;
+
+public sealed partial class HelpPageManager
+{
+    const float PageWidth = 630;
+    const float PageHeight = 854;
+    const float CardWidth = 600;
+    const float CardGap = 12;
+    const float DragThreshold = 10;
+
+    readonly Popup m_HelpPage = new("HelpPages", 680, 1140);
+    readonly ScrollView m_RootScroll = new(Axis.Horizontal, PageWidth, PageHeight)
+    {
+        IsPaged = true,
+        ContentLength = 2 * PageWidth,
+        DragThreshold = DragThreshold,
+    };
+
+    readonly ScrollView m_BlockScroll = new(Axis.Vertical, PageWidth, PageHeight) { DragThreshold = DragThreshold };
+    readonly Label[] m_ItemHelpDesc = new Label[ItemEntries.Length];
+    readonly (Button Button, Sprite Icon)[] _stageButtons = new (Button, Sprite)[BlockEntries.Length];
+    readonly ChoiceButton[] _tabs;
+    readonly Sprite[] m_BottomSpot;
+
+    public HelpPageManager(SceneLayers layers)
+    {
+        Instance = this;
+        var frame = layers.Popups.Add(m_HelpPage).Frame;
+        m_HelpPage.AddTitle(TextId.Help);
+        m_HelpPage.AddCloseButton(OnClick_CloseHelpPage);
+        _tabs =
+        [
+            frame.Add(new ChoiceButton("ItemPage", TextId.Items, 294, 64, () => m_RootScroll.CenterOnPage(0)), -153, 412),
+            frame.Add(new ChoiceButton("BlockPage", TextId.Blocks, 294, 64, () => m_RootScroll.CenterOnPage(1)), 153, 412),
+        ];
+        m_BottomSpot = [frame.Add(Widgets.Icon("disc", 14), -15, -526), frame.Add(Widgets.Icon("disc", 14), 15, -526)];
+
+        var pages = frame.Add(m_RootScroll, 0, -62).Content;
+        LayOutItems(pages.Add(new Node("ItemHelp")));
+        LayOutBlocks(pages.Add(new Node("BlockHelp"), PageWidth, 0));
+        m_RootScroll.Scrolled += ShowCurrentPage;
+    }
+
+    static Sprite AddCard(Node page, int index, float pitch) =>
+        page.Add(Widgets.Card(CardWidth, pitch - CardGap, fill: Theme.Ground), 0, PageHeight / 2 - (index + 0.5f) * pitch);
+
+    void LayOutItems(Node page)
+    {
+        for (int i = 0; i < ItemEntries.Length; i++)
+        {
+            var card = AddCard(page, i, PageHeight / ItemEntries.Length);
+            card.Add(Widgets.Icon(FN.ItemName_l[i], 78), -240, 0);
+            card.Add(Widgets.Text(ItemEntries[i].Name, Theme.BodySize - 2, 460, Theme.Cyan, TextAlign.Left), 52, 30);
+            m_ItemHelpDesc[i] = card.Add(Widgets.Paragraph(460, 62, Theme.CaptionSize, TextAlign.Left), 52, -18);
+        }
+    }
+
+    void LayOutBlocks(Node page)
+    {
+        const float pitch = 152;
+        page.Add(m_BlockScroll).ContentLength = BlockEntries.Length * pitch;
+        page.Add(new ScrollBar(m_BlockScroll), PageWidth / 2 - 4, 0);
+        m_BlockScroll.Offset = 0;
+        for (int i = 0; i < BlockEntries.Length; i++)
+        {
+            var (stage, textId, portraits) = BlockEntries[i];
+            var card = AddCard(m_BlockScroll.Content, i, pitch);
+            for (int k = 0; k < portraits.Length; k++)
+                card.Add(Widgets.Icon(portraits[k], portraits.Length == 1 ? 84 : 66), -215 + (k - (portraits.Length - 1) / 2f) * 72, 0);
+            card.Add(LanguageManager.Instance.Bind(Widgets.Paragraph(326, 124, Theme.CaptionSize, TextAlign.Left), textId), 33, 0);
+
+            int entry = i + 1;
+            var button = Widgets.CardButton("HelpStage" + Numbers.Plain(entry), 76, 100, () => OnClick_MoveStage(entry), Theme.Cyan);
+            card.Add(button, 246, 0).Add(Widgets.Label(Theme.CaptionSize, 60), 0, -26).Text = Numbers.Plain(Math.Max(stage, 1));
+            _stageButtons[i] = (button, button.Add(Widgets.Icon("ic_play", Theme.Cyan), 0, 14));
+        }
+    }
+}
