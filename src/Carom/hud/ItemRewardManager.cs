@@ -2,7 +2,7 @@ namespace Carom;
 
 public sealed class ItemRewardManager : Component
 {
-    public static readonly GAME_ITEM_TYPE[] ITEM_RANDOMREWARD = [];
+    public static readonly GAME_ITEM_TYPE[] ITEM_RANDOMREWARD = [GAME_ITEM_TYPE.eUNDO];
 
     public ItemRewardManager(SceneLayers layers) => Instance = this;
 
