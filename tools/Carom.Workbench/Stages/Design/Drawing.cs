@@ -4,6 +4,7 @@ namespace Carom.Workbench.Stages;
 
 /// <summary>
 /// A hand-made layout from the Drawings folder: a heading such as <c>== Title; balls 20; hp 3</c>, then its rows from the top.
+/// A rule of dashes stands for the top wall: the rows above it enter later.
 /// An apostrophe after a cell marks it as the one that the stage's tutorial aims at.
 /// </summary>
 public sealed class Drawing
@@ -15,7 +16,9 @@ public sealed class Drawing
     {
         string[] lines = text.Split('\n', StringSplitOptions.RemoveEmptyEntries);
         _heading = lines[0].Split(';', StringSplitOptions.TrimEntries);
-        _rows = [.. lines.Skip(1).Reverse().Select(line => line.Split(' ', StringSplitOptions.RemoveEmptyEntries))];
+        var upwards = lines.Skip(1).Reverse();
+        OpeningRows = upwards.TakeWhile(line => !IsTopWall(line)).Count();
+        _rows = [.. upwards.Where(line => !IsTopWall(line)).Select(line => line.Split(' ', StringSplitOptions.RemoveEmptyEntries))];
         if (_rows.Any(row => row.Length != Width) || Width > Sketch.Width)
             throw new FormatException($"The drawing \"{Title}\" has a row of the wrong length.");
     }
@@ -25,6 +28,8 @@ public sealed class Drawing
     public int Width => _rows[0].Length;
 
     public int Height => _rows.Length;
+
+    public int OpeningRows { get; }
 
     public (int X, int Y)? Target =>
         _rows.SelectMany((row, y) => row.Select((cell, x) => cell.EndsWith('\'') ? (x, y) : ((int, int)?)null)).FirstOrDefault(at => at != null);
@@ -42,4 +47,6 @@ public sealed class Drawing
             : null;
 
     public Sketch ToSketch() => new Sketch(Height).Paint((x, y) => x < Width ? Legend.Read(_rows[y][x].TrimEnd('\'')) : default);
+
+    static bool IsTopWall(string line) => line.StartsWith("---", StringComparison.Ordinal);
 }

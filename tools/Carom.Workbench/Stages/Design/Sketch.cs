@@ -7,6 +7,14 @@ public sealed class Sketch(int height)
     public const int Middle = Width / 2;
     public const int Right = Width - 1;
 
+    static readonly Dictionary<Tile, Tile> Bevelled = new()
+    {
+        [Tile.Square] = Tile.Triangle,
+        [Tile.Lamp] = Tile.TriangleLamp,
+        [Tile.ShieldUp] = Tile.TriangleShieldUp,
+        [Tile.ShieldDown] = Tile.TriangleShieldDown,
+    };
+
     readonly Piece[,] _pieces = new Piece[Width, height];
 
     public int Height => height;
@@ -59,17 +67,35 @@ public sealed class Sketch(int height)
         return true;
     }
 
+    /// <summary>Cuts off the outer corners of squares, lamps and shields. The walls count as filled.</summary>
+    public Sketch Bevel()
+    {
+        var before = new Sketch(height).Paint((x, y) => this[x, y]);
+        foreach (var (x, y) in Where(piece => Bevelled.ContainsKey(piece.Tile)))
+        {
+            foreach (var corner in Enum.GetValues<Corner>())
+            {
+                var (dx, dy) = corner.Towards();
+                if (IsSolid(x + dx, y) && IsSolid(x, y + dy) && !IsSolid(x - dx, y) && !IsSolid(x, y - dy))
+                    Retile(x, y, Bevelled[before[x, y].Tile].At(corner));
+            }
+        }
+        return this;
+
+        bool IsSolid(int x, int y) => x is < 0 or > Right || before[x, y].Tile.IsBlock() || before[x, y].Tile == Tile.Covered;
+    }
+
     /// <summary>Makes the right half the mirror image of the left. Not for big blocks.</summary>
     public Sketch Mirror() => Paint((x, y) => x > Middle ? Reflection(x, y) : (Piece?)null);
 
     /// <summary>A copy with left and right exchanged. Not for big blocks.</summary>
     public Sketch Flipped() => new Sketch(height).Paint((x, y) => Reflection(x, y));
 
-    /// <summary>A copy without the empty rows at its bottom.</summary>
-    public Sketch Grounded()
+    /// <summary>A copy without the empty rows at its bottom and top.</summary>
+    public Sketch Trimmed()
     {
-        int lowest = Where(piece => !piece.IsEmpty)[0].Y;
-        return new Sketch(height - lowest).Paint((x, y) => this[x, y + lowest]);
+        var filled = Where(piece => !piece.IsEmpty);
+        return new Sketch(filled[^1].Y + 1 - filled[0].Y).Paint((x, y) => this[x, y + filled[0].Y]);
     }
 
     /// <summary>A copy with another sketch above it, some empty rows between them.</summary>

@@ -1,13 +1,14 @@
 namespace Carom.Workbench.Stages;
 
 /// <summary>A stage without its hit points, which are found by play.</summary>
-public sealed record StageDesign(int Stage, string Family, Sketch Sketch, int Balls)
+/// <param name="BottomRow">The row of the board in which the sketch's lowest row starts.</param>
+public sealed record StageDesign(int Stage, string Family, Sketch Sketch, int BottomRow, int Balls)
 {
     /// <summary>A new stage leaves at least this many turns before a block lands.</summary>
     public const int LowestRow = 4;
 
     // Each row is a little tougher than the one below, since the player has a turn longer for it.
-    const float RisePerRow = 0.07f;
+    const float RisePerRow = 0.06f;
 
     /// <summary>The cell of the sketch that the tutorial aims at.</summary>
     public (int X, int Y)? Target { get; init; }
@@ -15,10 +16,8 @@ public sealed record StageDesign(int Stage, string Family, Sketch Sketch, int Ba
     /// <summary>A toughness that was chosen by hand and is not calibrated.</summary>
     public int? SetToughness { get; init; }
 
-    /// <summary>The row in which the sketch's bottom starts. A sketch that fits hangs from the top wall.</summary>
-    public int BottomRow => BottomRowOf(Sketch);
-
-    public static int BottomRowOf(Sketch sketch) => Math.Max(LowestRow, StageMap.TopRow + 1 - sketch.Height);
+    /// <summary>Above this, some block's hit points would not fit its label.</summary>
+    public int MostToughness => (int)(StageMap.MaxHitPoints / Sketch.Places.Max(at => ShareOf(at.X, at.Y)));
 
     /// <summary>The map in which a plain block of the bottom row has the given hit points.</summary>
     public StageMap ToMap(int toughness)
@@ -34,8 +33,10 @@ public sealed record StageDesign(int Stage, string Family, Sketch Sketch, int Ba
             var piece = Sketch[x, y];
             if (!piece.Tile.IsBlock())
                 return piece.Tile.IsPickup() ? new MapCell(piece.Tile, 0, Hue.Green) : default;
-            int hitPoints = (int)MathF.Round(toughness * piece.Toughness * (1 + RisePerRow * y));
+            int hitPoints = (int)MathF.Round(toughness * ShareOf(x, y));
             return new MapCell(StageMap.InOpeningPhase(piece.Tile, line), Math.Clamp(hitPoints, 1, StageMap.MaxHitPoints), piece.Hue);
         }
     }
+
+    float ShareOf(int x, int y) => Sketch[x, y].Tile.IsBlock() ? Sketch[x, y].Toughness * (1 + RisePerRow * y) : 0;
 }

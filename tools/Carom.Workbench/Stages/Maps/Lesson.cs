@@ -30,5 +30,7 @@ public sealed record Lesson(int Stage, int Type, int Text, string Icon1, string 
         new(45, AimType, 211, "Block52", "", [52, 53]),
     ];
 
+    public static int IntroductionOf(Tile tile) => All.FirstOrDefault(lesson => lesson.Introduces.Contains((int)tile))?.Stage ?? 1;
+
     static int[] Codes(int first, int last) => [.. Enumerable.Range(first, last - first + 1)];
 }

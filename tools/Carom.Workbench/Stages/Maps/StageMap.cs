@@ -20,7 +20,7 @@ public sealed record StageMap(int Balls, IReadOnlyList<MapCell[]> Lines)
         select (column, line, Lines[line][column]);
 
     /// <summary>The tiles and their places, without colours and hit points.</summary>
-    public string Layout => string.Join(' ', Cells.Select(at => $"{at.Column},{at.Line - Cells.First().Line},{(int)at.Cell.Tile}"));
+    public string Layout => string.Concat(Cells.Select(at => (at.Column, at.Line, at.Cell.Tile)));
 
     public static string PathOf(int stage) => Path.Combine(Repository.Content, "Map", $"mapdata{stage}.json");
 

@@ -15,8 +15,11 @@ public static class Tiles
         (78, 79), (81, 80), (82, 83), (86, 84), (92, 93), (96, 97),
     ];
 
+    static readonly (int X, int Y)[] Directions = [(0, 1), (0, -1), (-1, 0), (1, 0), (1, 1), (-1, -1), (-1, 1), (1, -1)];
     static readonly Dictionary<Tile, Tile> OtherPhase = BothWays(ShieldPairs);
     static readonly Dictionary<Tile, Tile> OtherHand = BothWays(MirrorPairs);
+
+    public static (int X, int Y)[] Sides => Directions[..4];
 
     public static IEnumerable<Tile> Run(this Tile first, int count) => Enumerable.Range((int)first, count).Select(code => (Tile)code);
 
@@ -77,8 +80,6 @@ public static class Tiles
         27 => Directions.AsSpan(4, 4),
         _ => [],
     };
-
-    static readonly (int X, int Y)[] Directions = [(0, 1), (0, -1), (-1, 0), (1, 0), (1, 1), (-1, -1), (-1, 1), (1, -1)];
 
     /// <summary>The signs of x and y towards the corner, y up.</summary>
     public static (int X, int Y) Towards(this Corner corner) =>
