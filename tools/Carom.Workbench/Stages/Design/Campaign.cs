@@ -3,7 +3,7 @@ namespace Carom.Workbench.Stages;
 /// <summary>Decides what each stage is: the composed ones first, then the families in turn, with a showpiece on every fifth.</summary>
 public static class Campaign
 {
-    public const int StageCount = 1000;
+    public const int StageCount = FN.MAXSTAGE;
     public const int ShowpieceEvery = 5;
 
     const int MostOpeningRows = StageMap.TopRow + 1 - StageDesign.LowestRow;

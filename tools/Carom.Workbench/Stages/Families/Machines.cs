@@ -32,7 +32,7 @@ static class Machines
     public static Sketch Circuit(Studio studio)
     {
         var sketch = studio.Blank();
-        bool symmetric = studio.Chance(), shuttered = studio.Chance(0.35f), rightwards = studio.Chance();
+        bool symmetric = studio.Chance(), shuttered = studio.Chance(0.45f), rightwards = studio.Chance();
         int widest = symmetric ? 4 : Sketch.Right, x = rightwards ? studio.Between(0, 1) : widest - studio.Between(0, 1), y = 0;
         sketch[x, y] = new Piece(shuttered ? studio.Pick(Tile.BeamShieldDown, Tile.BeamShieldUp) : Tile.BeamUp, studio.Accent, 1.5f);
         for (int lane = 0, rise = studio.Between(1, 2); y + rise <= sketch.Top; lane++, rise = 2, rightwards = !rightwards)
@@ -44,7 +44,7 @@ static class Machines
             sketch.Fill(Math.Min(x, target), y, Math.Abs(x - target) + 1, 1, wire);
             sketch[x, y] = new Piece(Tile.Mirror.At(rightwards ? Corner.TopLeft : Corner.TopRight), Hue.White);
             var turnUp = !shuttered ? Tile.Mirror.At(rightwards ? Corner.BottomRight : Corner.BottomLeft)
-                : studio.Pick([.. Tile.ShieldedMirror.Run(symmetric ? 3 : 8).Where(tile => tile.RightAngle() == Corner.BottomRight == rightwards)]);
+                : studio.Pick([.. Tile.ShieldedMirror.Run(8).Where(tile => tile.RightAngle() == Corner.BottomRight == rightwards)]);
             sketch[target, y] = new Piece(turnUp, Hue.White, shuttered ? 0.5f : 1);
             x = target;
         }

@@ -12,7 +12,7 @@ public static class Tiles
     static readonly (int Left, int Right)[] MirrorPairs =
     [
         (3, 4), (6, 5), (25, 26), (31, 32), (34, 33), (37, 38), (46, 47), (50, 51), (70, 71), (73, 72), (74, 75), (77, 76),
-        (78, 79), (81, 80), (82, 83), (86, 84), (92, 93), (96, 97),
+        (78, 79), (81, 80), (82, 83), (82, 85), (82, 88), (86, 84), (86, 87), (86, 89), (92, 93), (96, 97),
     ];
 
     static readonly (int X, int Y)[] Directions = [(0, 1), (0, -1), (-1, 0), (1, 0), (1, 1), (-1, -1), (-1, 1), (1, -1)];
@@ -86,5 +86,6 @@ public static class Tiles
         (corner is Corner.BottomLeft or Corner.TopLeft ? -1 : 1, corner is Corner.BottomLeft or Corner.BottomRight ? -1 : 1);
 
     static Dictionary<Tile, Tile> BothWays((int, int)[] pairs) =>
-        pairs.Concat(pairs.Select(pair => (pair.Item2, pair.Item1))).ToDictionary(pair => (Tile)pair.Item1, pair => (Tile)pair.Item2);
+        pairs.Concat(pairs.Select(pair => (pair.Item2, pair.Item1))).DistinctBy(pair => pair.Item1)
+            .ToDictionary(pair => (Tile)pair.Item1, pair => (Tile)pair.Item2);
 }
