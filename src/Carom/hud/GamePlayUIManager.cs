@@ -1,62 +1,140 @@
 namespace Carom;
 
+/// <summary>
+/// The HUD: everything on the game screen but the board, and the windows that open over it. The play controller pushes the
+/// running numbers in; each concern has a file of its own.
+/// </summary>
 public sealed partial class GamePlayUIManager : Component
 {
-    public const int STAGESUCCESS_3STAR_REWARD = 10;
-    public static readonly int[] ITEM_USE_PRICE = [100, 200, 100, 150, 200, 200, 80];
-    public static bool STAGESUCCESS_3STAR_ADS_MODE { get; set; }
-    public readonly bool[] m_arrItemUse = new bool[7], m_arrItemNotice = new bool[7];
-    public readonly Node m_Root = new(), m_ItemUsePanel = new(), m_RandomItem = new(), m_SuperFreeTime = new(), m_BottomLogo = new();
-    public readonly Label m_SuperFreeRemainTime = new("", 1, 1, 1);
-    public readonly Popup m_PreviewItem = new("", 1, 1), m_RelayUI = new("", 1, 1), m_GameResult = new("", 1, 1);
+    readonly Camera _camera;
+    readonly List<Label> _goldLabels = [];
 
-    public GamePlayUIManager(SceneLayers layers) => Instance = this;
+    /// <summary>A new game in which nothing has been shot or used yet.</summary>
+    bool _isUntouchedGame;
+
+    public GamePlayUIManager(SceneLayers layers)
+    {
+        (Instance, _camera) = (this, layers.Camera);
+        STAGESUCCESS_3STAR_ADS_MODE = true;
+        SfxUIGamePlaySprite.GamePlayMode = false;
+
+        LayOutPlayScreen(layers.Hud);
+        LayOutPreview(layers.Popups.Add(m_PreviewItem));
+        LayOutRevivalOffer(layers.Popups.Add(m_RelayUI));
+        LayOutResult(layers.Popups.Add(m_GameResult).Frame);
+        LayOutRewardPopup(layers.Popups.Add(m_ResultRewardPopup).Frame);
+        LayOutReviewPrompt(layers.Popups.Add(m_ReviewPopup));
+    }
 
     public static GamePlayUIManager Instance { get; private set; } = null!;
-    public bool isResultEvent => false;
-    public bool m_isRandomItemState => false;
 
-    public static void WarmUpLabels() { }
-    public static int RevivalPrice(int counter) => 40 * counter + 40;
-    public void ShowGamePlayUI() { }
-    public void ShowStageBanner(int stage) { }
-    public void ShowGold(int gold) { }
-    public void BollShot(bool mode) { }
-    public void PlayBottomBlock(bool isOn) { }
-    public void RandomItemState(bool isOn) { }
-    public void UpdateRandomItem(bool isOn) { }
-    public void UpdateScore(int point) { }
-    public void SetStar(int count, bool result) { }
-    public void UpdateBallCount(int shotcount, int rerurncount, int total, int addBall) { }
-    public void AddPointEffectLabel(Vector2 pos, int point) { }
-    public void AddCrushPointEffectLabel(Vector2 pos, int point, Color boxcolor) { }
-    public void RandomDamage(Vector2 _pos, int _point) { }
-    public Label NewPointLabel() => new("", 1, 1, 1);
-    public void UpdateRemainLine(int remaincnt) { }
-    public void OnClick_BallReturn() { }
-    public void CashItemSet(GAME_ITEM_TYPE type, bool isOn) { }
-    public void CashItemUpdate(bool isReset) { }
-    public void ItemUseCalculation(GAME_ITEM_TYPE type) { }
-    public void StopItemUseEvent() { }
-    public void UpdateGameItemCount() { }
-    public void ItemUseEffect(GAME_ITEM_TYPE index) { }
-    public bool IsItemUseEvent() => false;
-    public bool IsItemOpen(GAME_ITEM_TYPE type) => true;
-    public static bool CanPayFor(GAME_ITEM_TYPE type) => true;
-    public ItemButton ItemButtonOf(GAME_ITEM_TYPE type) => new("", type, () => { });
-    public void Bomb_3x3EvnetEvent() { }
-    public void RandomDamageEvent() { }
-    public void LineBombEvent() { }
-    public void ColorDamageBlockEvent(int color) { }
-    public void LampOnEvent(int color) { }
-    public void AddBlock3UpkEvnet() { }
-    public void AddBlockPowerUpkEvnet() { }
-    public void AddBlockLineAttackEvnet() { }
-    public void RemoveBlockLineShow(int reCnt, int jewel) { }
-    public void RemoveBlockLineADS() { }
-    public void UpdateRelayAdsButton() { }
-    public void GameResult(int point, int gold, int star, int addstar) { }
-    public void UpdateAdsButton(bool isReward) { }
-    public void UpdateSuccessAdsReward() { }
-    public void ResultCenterLogo(bool isOn) { }
+    static GamePlayManager Play => GamePlayManager.Instance;
+    static UnitData Record => SaveDataManager.m_UnitData;
+
+    public void ShowGamePlayUI()
+    {
+        _isUntouchedGame = false;
+        UIManager.Instance.UpdateGoldUI();
+        m_GameInfo.Text = GameStartEvent.Title(SceneManager.Instance.m_StartStageIndex);
+        UpdateGameItemCount();
+    }
+
+    /// <summary>Announces a game that starts from its beginning, as opposed to a resumed one.</summary>
+    public void ShowStageBanner(int stage)
+    {
+        _isUntouchedGame = true;
+        _banner.SetStage(stage);
+    }
+
+    public void ShowGold(int gold)
+    {
+        string text = Numbers.Grouped(gold);
+        foreach (var label in _goldLabels)
+            label.Text = text;
+    }
+
+    /// <summary>Swaps the bottom panels: true when balls are launched, false when the player may aim again.</summary>
+    public void BollShot(bool mode)
+    {
+        if (mode != SfxUIGamePlaySprite.GamePlayMode)
+        {
+            (m_GamePlay.Active, m_GameReady.Active) = (mode, !mode);
+            (mode ? m_tpGamePlay : m_tpGameReady).Restart();
+            PlayBottomBlock(false);
+        }
+        SfxUIGamePlaySprite.GamePlayMode = mode;
+        if (mode)
+        {
+            m_RandomItem.Active = _isUntouchedGame = false;
+            return;
+        }
+        GamePlayManager.ResumeGameSpeed();
+        RandomItemState(m_isRandomItemState);
+        ItemNoticeManager.Instance.CloseLockNotice();
+    }
+
+    /// <summary>Locks the recall and help buttons for the rest of a shot, or frees them.</summary>
+    public void PlayBottomBlock(bool isOn) => m_ReturnBallOn.Interactable = m_HelpOn.Interactable = !isOn;
+
+    public void OnClick_BallReturn()
+    {
+        PlayBottomBlock(true);
+        Play.StopBall();
+    }
+
+    public void OnClick_BallShop()
+    {
+        DailyRewardManager.Instance.OnClick_CloseDailyCheck();
+        if (Play.m_ShotMode)
+            return;
+        Play.ShotCancel();
+        ShopManager.Instance.ShowBallShop();
+    }
+
+    public void OnClick_FreeGift()
+    {
+        DailyRewardManager.Instance.OnClick_CloseDailyCheck();
+        Play.ShotCancel();
+        FreeGiftManager.Instance.ShowFreeGift();
+    }
+
+    public void OnClick_ChangeColor()
+    {
+        BlockBox.ChangeColor();
+        Play.RebuildBlockColor();
+    }
+
+    protected override void Update()
+    {
+        AnimateScore();
+        CountDownRevival();
+        FollowLanguage();
+    }
+
+    // After the play controller's tasks, so that the buttons never lag a frame behind the turn.
+    protected override void LateUpdate()
+    {
+        RefreshItemButtons();
+        _extraBalls.Active = _isUntouchedGame && !TutorialManager.Instance.m_isTutorial;
+    }
+
+    /// <summary>Every screen switch passes here. The game's tasks have just ended, so nothing they opened may stay.</summary>
+    protected override void OnDisable()
+    {
+        StopItemUseEvent();
+        HidePreview();
+        m_RelayUI.Hide();
+        m_ReviewPopup.Hide();
+        CloseResultRewardPopup();
+        CloseResult();
+        ItemNoticeManager.Instance.CloseNotice();
+    }
+
+    static string Text(int id) => LanguageManager.Instance.GetString(id);
+
+    static void AskForVideo(ADS_REWARD_TYPE purpose)
+    {
+        if (AdNetworkManager.VIDEO_LOAD)
+            AdsPlayManager.Instance.ShowAdsPlay(purpose);
+    }
 }

@@ -33,6 +33,7 @@ public sealed partial class AdNetworkManager
         StageStartManager.Instance.UpdateAdsBtn();
         RefreshRandomItem();
         Hud.UpdateSuccessAdsReward();
+        Hud.UpdateFailAdsButton();
         RefreshRewardPopups();
         Hud.UpdateRelayAdsButton();
     }
