@@ -60,8 +60,7 @@ public sealed partial class GamePlayUIManager
     void HidePreview()
     {
         m_PreviewIndex = null;
-        m_PreviewItem.Hide();
-        SceneManager.Instance.CloseObject(SceneObjectType.ItemPreview);
+        m_PreviewItem.CloseAs(SceneObjectType.ItemPreview);
     }
 
     void LayOutPreview(Popup window)

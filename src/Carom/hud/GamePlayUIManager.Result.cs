@@ -68,9 +68,8 @@ public sealed partial class GamePlayUIManager
     {
         if (!m_GameResult.Active)
             return false;
-        m_GameResult.Hide();
+        m_GameResult.CloseAs(SceneObjectType.GamePlayResult);
         isResultEvent = false;
-        SceneManager.Instance.CloseObject(SceneObjectType.GamePlayResult);
         StopGoldCountUp();
         return true;
     }

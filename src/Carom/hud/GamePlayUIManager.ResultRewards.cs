@@ -109,8 +109,7 @@ public sealed partial class GamePlayUIManager
     public void CloseResultRewardPopup()
     {
         StopTask(nameof(CloseResultRewardPopup));
-        m_ResultRewardPopup.Hide();
-        SceneManager.Instance.CloseObject(SceneObjectType.ResultRewardItem);
+        m_ResultRewardPopup.CloseAs(SceneObjectType.ResultRewardItem);
     }
 
     void CloseResultRewardPopupNextStage()

@@ -69,11 +69,7 @@ public sealed class ItemRewardManager : Component
     public void OpenGainAdAdsBall(int count) =>
         UpdateUI("ic_ballad_l", LanguageManager.Instance.GetString(TextId.ExtraBallsReward), count);
 
-    public void OnClickRandomItemClose()
-    {
-        m_ItemReward.Hide();
-        SceneManager.Instance.CloseObject(SceneObjectType.ItemReward);
-    }
+    public void OnClickRandomItemClose() => m_ItemReward.CloseAs(SceneObjectType.ItemReward);
 
     void UpdateUI(string icon, string description, int count)
     {

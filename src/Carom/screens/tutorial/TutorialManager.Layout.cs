@@ -40,7 +40,8 @@ public sealed partial class TutorialManager
             m_ItemCloneObject[i] = _itemSlot.Add(new ItemButton("TutorialItem", item, () => OnClick_UseItem(item)));
             m_ItemCloneObject[i].ShowUnlimited();
         }
-        _recall = m_BlockFrame.Add(Widgets.TextButton("TutorialRecall", TextId.Recall, 280, OnClick_BallReturn, "ic_recall", 66), 0, -570);
+        _recall = m_BlockFrame.Add(GamePlayUIManager.RecallButton("TutorialRecall", OnClick_BallReturn));
+        _recall.Position = GamePlayUIManager.RecallButtonPosition;
 
         m_PointFrame.Add(_hint, 0, -230).Add(m_PointDesc);
         m_PointFrame.Add(m_PointDescIcon, 0, -50);
