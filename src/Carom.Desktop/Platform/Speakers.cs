@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Audio;
 
 namespace Carom.Desktop;
@@ -15,6 +16,7 @@ sealed class Speakers : IAudioDevice
 
     public Speakers(IContent content, ILog log)
     {
+        QuietenAlsa();
         try
         {
             foreach (string path in content.List("sounds"))
@@ -49,6 +51,16 @@ sealed class Speakers : IAudioDevice
     {
         foreach (var voice in _sounds.Values.SelectMany(sound => sound.Voices))
             voice.Stop();
+    }
+
+    /// <summary>On a machine without a sound card ALSA fills the terminal with complaints, unless given a handler.</summary>
+    static unsafe void QuietenAlsa()
+    {
+        if (NativeLibrary.TryLoad("libasound.so.2", out nint alsa) && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out nint set))
+            ((delegate* unmanaged<delegate* unmanaged<void>, int>)set)(&Ignore);
+
+        [UnmanagedCallersOnly]
+        static void Ignore() { }
     }
 
     sealed class Sound(SoundEffect effect)

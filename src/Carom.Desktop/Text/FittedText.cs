@@ -40,6 +40,13 @@ public sealed class FittedText
     /// <summary>What the glyphs cover, from the middle of the box, with y up.</summary>
     public Rect Ink => new(new(_ink.Left, -_ink.Bottom), new(_ink.Right, -_ink.Top));
 
+    /// <summary>Whether more than an accent or a tail stands out of a box.</summary>
+    public bool Leaves(Vector2 box)
+    {
+        var allowed = Rect.Around(Vector2.Zero, box + new Vector2(2 * Overhang * FontSize + 0.1f));
+        return !allowed.Contains(Ink.Min) || !allowed.Contains(Ink.Max);
+    }
+
     /// <summary>Where a line starts, from the middle of its box.</summary>
     internal static float LeftEdge(TextAlign align, float width, float boxWidth) => align switch
     {
