@@ -20,7 +20,7 @@ public class HeadlessHost
             Storage = machine.Storage,
             Audio = machine.Audio,
             Device = machine.Device,
-            TextMetrics = new EstimatedText(),
+            TextMetrics = machine.TextMetrics ?? new EstimatedText(),
             Log = machine.Log,
             Clock = machine.Clock,
             Seed = machine.Seed,

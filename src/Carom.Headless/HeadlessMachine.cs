@@ -5,6 +5,10 @@ public sealed class HeadlessMachine
 {
     public int Seed { get; set; } = 1;
     public IStorage Storage { get; init; } = new MemoryStorage();
+
+    /// <summary>Real measurements, for when the frames are looked at; widths are estimated without them.</summary>
+    public ITextMetrics? TextMetrics { get; set; }
+
     public ContentOverlay Content { get; } = new();
     public ManualClock Clock { get; } = new();
     public ScriptedDevice Device { get; } = new();

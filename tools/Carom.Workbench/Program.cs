@@ -8,9 +8,18 @@ static class Program
     {
         var root = new RootCommand("Tools for Carom's developers.")
         {
+            Gallery.GalleryCommand.Create(),
             Sounds.SoundsCommand.Create(),
             Stages.StagesCommand.Create(),
         };
-        return root.Parse(args).Invoke();
+        try
+        {
+            return root.Parse(args).Invoke(new() { EnableDefaultExceptionHandler = false });
+        }
+        catch (FatalException error)
+        {
+            Console.Error.WriteLine(error.Message);
+            return 1;
+        }
     }
 }
