@@ -27,9 +27,5 @@ public sealed class RewardManager : Component
         m_RewardInfo.Text = strInfo;
     }
 
-    public void CloseRewardPopup()
-    {
-        m_Reward.Hide();
-        SceneManager.Instance.CloseObject(SceneObjectType.Reward);
-    }
+    public void CloseRewardPopup() => m_Reward.CloseAs(SceneObjectType.Reward);
 }

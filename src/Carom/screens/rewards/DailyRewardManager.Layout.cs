@@ -35,7 +35,8 @@ public sealed partial class DailyRewardManager
             m_Day[day] = card.Add(Widgets.Label(Theme.CaptionSize, CardWidth - 64), 0, 70);
         }
         _cards[lastDay] = frame.Add(new PrizeCard(RowWidth, 124, iconAt: default, countAt: new(168, 0), countSize: 42), 0, -136);
-        _cards[lastDay].Contents.Add(new Sunburst(150, Theme.Yellow));
+        _cards[lastDay].Add(new Sunburst(140, Theme.Yellow));
+        _cards[lastDay].Contents.BringToFront();
         m_Day[lastDay] = _cards[lastDay].Add(Widgets.Label(Theme.ButtonSize, 180), -168, 0);
 
         _cards[DAILY_REWARD_BALL - 1].Contents.Add(m_RewardBall);

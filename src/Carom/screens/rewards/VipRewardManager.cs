@@ -33,11 +33,7 @@ public sealed partial class VipRewardManager : Component
         SceneManager.Instance.OpenObject(SceneObjectType.VipReward);
     }
 
-    public void CloseVipReward()
-    {
-        m_VipReward.Hide();
-        SceneManager.Instance.CloseObject(SceneObjectType.VipReward);
-    }
+    public void CloseVipReward() => m_VipReward.CloseAs(SceneObjectType.VipReward);
 
     protected override void Update()
     {
