@@ -1,0 +1,158 @@
+using System.Text.Json.Nodes;
+using Carom.Desktop;
+using Carom.Headless;
+using static Carom.Tests.RewardLaunch;
+
+namespace Carom.Tests;
+
+/// <summary>The desktop's own services under the headless host, with the programs that they would start recorded.</summary>
+public sealed class DesktopServiceTests : IDisposable, IPrograms
+{
+    readonly ScratchFolder _folder = new();
+    readonly List<string> _started = [];
+    bool _desktopHelps = true;
+
+    [Fact]
+    public void TheVideoStopsTheGameWaitsInTheBackgroundAndPaysAtItsEnd()
+    {
+        var game = Launch().Tap("DailyVideo");
+        long frame = Time.Frame;
+        game.Runtime.SetPaused(true);
+        game.Run(10);
+        game.Runtime.SetPaused(false);
+        game.Run(4);
+        Assert.Equal(frame, Time.Frame);
+        Assert.Equal("VideoClose", Assert.Single(game.ReachableButtons).Name);
+        Assert.Contains("Reward in 1", game.Texts);
+
+        Assert.Equal("100 gold", Gain(() => game.Run(1)));
+        Assert.False(IsOpen(SceneObjectType.Pause));
+        Assert.Equal(["login", "ADS", "ADS_DAILY_REWARD_DOUBLE"], Lines("analytics.jsonl").Select(line => (string?)line["event"]));
+        Assert.Equal("""{"USER_ID":"headless-device","Stage":40}""", Lines("social.jsonl")[^1]["parameters"]!.ToJsonString());
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void LeavingTheVideoEarlyPaysNothingAndTouchesNothingUnderIt(bool byKey)
+    {
+        var game = Launch().Dismiss().Tap("FreeGift", "GiftVideo");
+        game.Run(4);
+        if (byKey)
+            game.PressKey(Key.Back);
+        else
+            game.Click("VideoClose");
+        game.Run(2);
+
+        Assert.Equal(0, Live.m_RewardAdsWatchCount);
+        Assert.True(game.CanClick("GiftVideo"));
+    }
+
+    [Fact]
+    public void TheLocalProfileIsConfirmedOnASheetAndRemembered()
+    {
+        var game = Launch().Dismiss().Tap("Options", "SignIn", "SignInCancel", "SignIn");
+        game.PressKey(Key.Back);
+        game.Run(0.5f);
+        game.Tap("SignIn", "SignInConfirm");
+        Assert.Contains("Call Plugins: Local profile Login", game.Machine.Log.Lines);
+
+        Assert.True(Launch(game.Machine).Dismiss().Tap("Options").CanClick("SignOut"));
+    }
+
+    [Theory]
+    [InlineData(true, "Copied to the clipboard")]
+    [InlineData(false, "Couldn't copy to the clipboard")]
+    public void SharingSaysForAMomentWhetherItCopied(bool works, string notice)
+    {
+        _desktopHelps = works;
+        var game = Launch().Dismiss().Tap("Pause", "Share", "Share");
+        Assert.Single(game.Texts, notice);
+        game.Run(3);
+        Assert.DoesNotContain(notice, game.Texts);
+    }
+
+    [Theory]
+    [InlineData("https://example.org/?id={0}", true, "https://example.org/?id=a%20%26b")]
+    [InlineData("https://example.org/", false, "Couldn't open the store page")]
+    [InlineData("file:///bin/sh", true, "Couldn't open the store page")]
+    [InlineData("--help", true, "Couldn't open the store page")]
+    [InlineData("", true, "No store page is set")]
+    public void OnlyAWebAddressReachesTheBrowser(string page, bool hasBrowser, string outcome)
+    {
+        _desktopHelps = hasBrowser;
+        var game = Launch(settings: new() { StorePage = page, PackageId = "a &b" }).Dismiss().Tap("Options", "Rate");
+
+        Assert.Contains(outcome, _started.Count > 0 ? _started : game.Texts);
+    }
+
+    [Fact]
+    public void AReminderIsDisplayedOnceWhenDueAndClosedByItsNumber()
+    {
+        var clock = new ManualClock();
+        using var reminders = new DesktopReminders(this, clock);
+        reminders.Schedule(new(1, TimeSpan.FromHours(1), "-t", "$(body)"));
+        reminders.Schedule(new(2, TimeSpan.FromHours(1), "withdrawn", ""));
+        reminders.Cancel(2);
+        for (int i = 0; i < 3; i++)
+        {
+            clock.Advance(TimeSpan.FromMinutes(40));
+            reminders.SendDue();
+            Assert.Equal(i == 0 ? [] : ["notify-send|--app-name=Carom|--print-id|--|-t|$(body)"], _started);
+        }
+
+        reminders.ClearDisplayed();
+        Assert.EndsWith("CloseNotification|17", _started[1]);
+    }
+
+    [Fact]
+    public async Task ProgramsGetTheirArgumentsUntouchedAndMayBeMissing()
+    {
+        var programs = new SystemPrograms();
+        Assert.Null(await programs.Run(_folder.PathOf("missing")));
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal("$(id); 'a  b'\n", await programs.Run("echo", "$(id); 'a  b'"));
+    }
+
+    [Fact]
+    public void AnEventLogKeepsItsNewestWholeLinesAndSurvivesAFailedWrite()
+    {
+        var host = new HeadlessHost();
+        var file = new EventFile(_folder.PathOf("events"), sizeLimit: 2000);
+        for (int i = 0; i < 200; i++)
+        {
+            file.Append("two\nlines", [new("n", i)], ("valueToSum", 12.34f));
+            Assert.InRange(new FileInfo(_folder.PathOf("events")).Length, 1, 2000);
+        }
+        var lines = Lines("events");
+        Assert.Equal(Enumerable.Range(200 - lines.Length, lines.Length), lines.Select(line => (int)line["parameters"]!["n"]!));
+        Assert.Equal("12.34", lines[0]["valueToSum"]!.ToJsonString());
+
+        new EventFile(_folder.Path).Append("lost", []);
+        Assert.Single(host.Machine.Log.Errors);
+    }
+
+    public void Dispose() => _folder.Dispose();
+
+    bool IPrograms.OpenInBrowser(Uri address)
+    {
+        if (_desktopHelps)
+            _started.Add(address.AbsoluteUri);
+        return _desktopHelps;
+    }
+
+    Task<string?> IPrograms.Run(string program, params string[] arguments)
+    {
+        _started.Add(string.Join('|', [program, .. arguments]));
+        return Task.FromResult<string?>("17\n");
+    }
+
+    RewardLaunch Launch(HeadlessMachine? machine = null, ServiceSettings? settings = null)
+    {
+        machine ??= Veteran();
+        var desktop = new DesktopServices(_folder.Path, _ => _desktopHelps, settings, this);
+        return new(machine, desktop.Services with { Reminders = machine.Reminders });
+    }
+
+    JsonNode[] Lines(string file) => [.. File.ReadLines(_folder.PathOf(file)).Select(line => JsonNode.Parse(line)!)];
+}
