@@ -17,7 +17,7 @@ sealed class CollectButton : Button
     public void Offer(bool available)
     {
         Interactable = available;
-        (_fill.Color, Caption.Color) = available ? (Theme.Cyan, Theme.Ground) : (Theme.Edge, Color.White);
+        (_fill.Color, Caption.Color) = available ? (Theme.Cyan, Theme.Ground) : (Theme.Accent.WithAlpha(0.4f), Color.White);
         Caption.Text = LanguageManager.Instance.GetString(available ? TextId.Collect : TextId.Collected);
     }
 }

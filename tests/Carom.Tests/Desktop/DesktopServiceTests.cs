@@ -28,7 +28,9 @@ public sealed class DesktopServiceTests : IDisposable, IPrograms
         Assert.Equal("100 gold", Gain(() => game.Run(1)));
         Assert.False(IsOpen(SceneObjectType.Pause));
         Assert.Equal(["login", "ADS", "ADS_DAILY_REWARD_DOUBLE"], Lines("analytics.jsonl").Select(line => (string?)line["event"]));
-        Assert.Equal("""{"USER_ID":"headless-device","Stage":40}""", Lines("social.jsonl")[^1]["parameters"]!.ToJsonString());
+        Assert.Equal(
+            """{"USER_ID":"headless-device","ADSType":"DAILY_REWARD_DOUBLE"}""",
+            Lines("social.jsonl")[0]["parameters"]!.ToJsonString());
     }
 
     [Theory]

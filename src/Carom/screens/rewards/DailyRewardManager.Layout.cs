@@ -11,6 +11,7 @@ public sealed partial class DailyRewardManager
     readonly CollectButton m_RewardBtn;
     readonly VideoButton m_btnWatchAds;
     readonly Sprite m_WatchRIcon = Widgets.Icon("", 48);
+    readonly Label _videoAmount = Widgets.Label(Theme.BodySize, 76, Theme.Yellow, TextAlign.Left);
     readonly Node m_RewardBall = new();
     readonly Sprite m_BallRewardSprite = Widgets.Icon("ic_ball9", 68);
     readonly Label m_RewardBallCount = Widgets.Paragraph(CardWidth - 16, 52, 18);
@@ -44,9 +45,9 @@ public sealed partial class DailyRewardManager
         m_RewardBall.Add(m_BallRewardSprite, 0, 10);
         m_RewardBall.Add(LanguageManager.Instance.Bind(m_RewardBallCount, TextId.BallPrism), 0, -60);
 
-        m_btnWatchAds = frame.Add(new VideoButton("DailyVideo", TextId.DoubleReward, RowWidth, OnClick_StartAds, 110), 0, -274);
-        m_btnWatchAds.Reward.Add(m_WatchRIcon, -26, 0);
-        m_btnWatchAds.Reward.Add(Widgets.Label(Theme.BodySize, 50, Theme.Yellow), 26, 0).Text = "×2";
+        m_btnWatchAds = frame.Add(new VideoButton("DailyVideo", TextId.DoubleReward, RowWidth, OnClick_StartAds, 136), 0, -274);
+        m_btnWatchAds.Reward.Add(m_WatchRIcon, -42, 0);
+        m_btnWatchAds.Reward.Add(_videoAmount, 26, 0);
         m_RewardBtn = frame.Add(new CollectButton("DailyCollect", RowWidth, Widgets.ButtonHeight, OnClick_ReceiveReward), 0, -382);
     }
 }

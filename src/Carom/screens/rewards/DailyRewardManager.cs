@@ -53,7 +53,7 @@ public sealed partial class DailyRewardManager : Component
         }
         m_RewardBall.Active = IsFirstCycle;
         m_RewardBallCount.Color = IsReceivable && IsBallDay(Today) ? FN.itemLabelNormal : Color.White;
-        m_WatchRIcon.SpriteName = PrizeOf(Today).Icon;
+        (m_WatchRIcon.SpriteName, _videoAmount.Text) = (PrizeOf(Today).Icon, Numbers.Format("+{0}", PrizeOf(Today).Count));
         WatchButtonUpdate(false);
     }
 
