@@ -22,6 +22,9 @@ public sealed class Artwork
     {
         canvas.Scale(width / sprite.PaddedSize.X, height / sprite.PaddedSize.Y);
         canvas.DrawPicture(_drawings[sprite.Index].Value);
+
+        // Skia would keep every step of every blur, for a second use that never comes.
+        SKGraphics.PurgeAllCaches();
     });
 
     static SKPicture Parse(IContent content, SpriteInfo sprite) =>

@@ -18,8 +18,10 @@ public static class Display
 
         Sdl.GetDisplayBounds(0, out var whole);
         Sdl.GetDisplayUsableBounds(0, out var usable);
-        bool isBareServer = Sdl.VideoDriver == "x11" && usable == whole;
-        var fit = new Letterbox(usable.Width, usable.Height - (isBareServer ? 0 : TitleBarRoom)).Area;
+
+        // A bare screen of the canvas's own shape, such as a virtual one made for the game, is filled whole.
+        bool fills = usable == whole && whole.Width * Canvas.Height == whole.Height * Canvas.Width;
+        var fit = new Letterbox(usable.Width, usable.Height - (fills ? 0 : TitleBarRoom)).Area;
         return new(fit.Width, fit.Height);
     }
 }

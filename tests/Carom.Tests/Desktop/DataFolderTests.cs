@@ -4,25 +4,25 @@ namespace Carom.Tests;
 
 public sealed class DataFolderTests : IDisposable
 {
-    readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("carom-data-");
+    readonly ScratchFolder _folder = new();
 
-    public void Dispose() => _folder.Delete(recursive: true);
+    public void Dispose() => _folder.Dispose();
 
     [Fact]
     public void TheLogStaysBoundedAndKeepsItsNewestLines()
     {
-        string path = Path.Combine(_folder.FullName, "game.log");
+        string path = _folder.PathOf("game.log");
         var log = new LogFile(path, mostBytes: 1000);
         for (int i = 1; i <= 200; i++)
             log.Write(LogLevel.Info, $"line {i}");
-        Assert.InRange(_folder.GetFiles().Sum(file => file.Length), 1000, 2000);
+        Assert.InRange(new DirectoryInfo(_folder.Path).GetFiles().Sum(file => file.Length), 1000, 2000);
         Assert.EndsWith("line 200\n", File.ReadAllText(path));
     }
 
     [Fact]
     public void TheDeviceIdentifierLastsUnlessItsFileIsDamaged()
     {
-        using var folder = new DataFolder(_folder.FullName);
+        using var folder = new DataFolder(_folder.Path);
         string first = new DesktopDevice(folder).Identifier;
         Assert.Equal(first, new DesktopDevice(folder).Identifier);
 

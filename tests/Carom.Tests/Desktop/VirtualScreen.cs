@@ -8,12 +8,12 @@ sealed class VirtualScreen : IDisposable
 {
     static readonly Letterbox View = new(405, 720);
 
-    readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("carom-screen-");
+    readonly ScratchFolder _folder = new();
     readonly Child _server;
 
     public VirtualScreen(params string[] options)
     {
-        _server = new("Xvfb", ["-displayfd", "1", "-noreset", "-screen", "0", $"{View.Width}x{View.Height}x24", "-fbdir", _folder.FullName, .. options]);
+        _server = new("Xvfb", ["-displayfd", "1", "-noreset", "-screen", "0", $"{View.Width}x{View.Height}x24", "-fbdir", _folder.Path, .. options]);
         Display = ":" + (_server.ReadLine() ?? throw new InvalidOperationException(_server.Finish().Errors));
     }
 
@@ -30,7 +30,7 @@ sealed class VirtualScreen : IDisposable
     public float ShareOf(Color color, Rect area)
     {
         // The server keeps its screen in the XWD format: a header, a colour table, then rows of BGRX pixels.
-        byte[] dump = File.ReadAllBytes(Path.Combine(_folder.FullName, "Xvfb_screen0"));
+        byte[] dump = File.ReadAllBytes(_folder.PathOf("Xvfb_screen0"));
         int start = Field(0) + 12 * Field(19), stride = Field(12), matches = 0;
         var pixels = View.ToPixels(area);
         for (int y = pixels.Top; y < pixels.Bottom; y++)
@@ -51,7 +51,7 @@ sealed class VirtualScreen : IDisposable
     {
         _server.Terminate();
         _server.Dispose();
-        _folder.Delete(recursive: true);
+        _folder.Dispose();
     }
 
     static string MoveTo(Vector2 point)

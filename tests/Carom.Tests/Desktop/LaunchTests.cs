@@ -1,0 +1,103 @@
+using System.Reflection;
+using Carom.Workbench;
+
+namespace Carom.Tests;
+
+public sealed class LaunchTests : IDisposable
+{
+    /// <summary>Part of the daily reward's main button, which a first launch shows.</summary>
+    static readonly Rect CollectButton = Rect.Around(new(200, -382), new(60, 40));
+
+    readonly ScratchFolder _data = new();
+
+    public void Dispose() => _data.Dispose();
+
+    [XvfbFact]
+    public void BadInputIsRefusedInOneLine()
+    {
+        File.WriteAllText(_data.PathOf("file"), "");
+        (string[] Arguments, string Reason)[] cases =
+        [
+            (["--frobnicate"], "--frobnicate"),
+            (["--mode", "chess"], "chess"),
+            (["--data-dir"], "--data-dir"),
+            (["--data-dir", ""], "data folder"),
+            (["--data-dir", _data.PathOf("file/below")], "data folder"),
+            (["--data-dir", _data.Path], "xvfb-run ./run.sh"),
+        ];
+        foreach (var (arguments, reason) in cases)
+        {
+            using var game = new RealGame(arguments, display: null);
+            game.AssertRefuses(reason);
+        }
+    }
+
+    [XvfbFact]
+    public void HelpAndVersionNeedNoDisplay()
+    {
+        foreach (var (option, answer) in new[] { ("--help", "--data-dir"), ("--version", "1.0") })
+        {
+            using var game = new RealGame([option], display: null);
+            var (exitCode, output, _) = game.Process.Finish();
+            Assert.Equal(0, exitCode);
+            Assert.Contains(answer, output);
+        }
+    }
+
+    [XvfbFact]
+    public void ADisplayWithoutOpenGlIsRefusedInOneLineAndLoggedWithItsStack()
+    {
+        using var screen = new VirtualScreen("-extension", "GLX");
+        using var game = new RealGame(_data, screen);
+        game.AssertRefuses("OpenGL");
+        Assert.Contains("   at Carom.Desktop", File.ReadAllText(_data.PathOf("game.log")));
+    }
+
+    [XvfbFact]
+    public void TheWindowDrawsAndATapShorterThanAFrameReachesAButton()
+    {
+        File.WriteAllText(_data.PathOf(Preferences.FileName), "{ damaged");
+        using var screen = new VirtualScreen();
+        using var game = new RealGame(_data, screen);
+        game.WaitUntil(() => ShowsCollectButton(screen));
+        Assert.Contains("405x720", screen.Send("search --name ^Carom$ getwindowgeometry"));
+
+        screen.Tap(CollectButton.Center);
+        game.WaitUntil(() => !ShowsCollectButton(screen));
+
+        Assert.Equal((0, "", ""), game.Process.Terminate());
+        Assert.Contains(Preferences.FileName, File.ReadAllText(_data.PathOf("game.log")));
+    }
+
+    [XvfbFact]
+    public void ASecondCopyIsRefusedUnlessItPlaysAnotherModeOrTheFirstWasKilled()
+    {
+        using var screen = new VirtualScreen();
+        using var first = new RealGame(_data, screen);
+        first.WaitUntil(() => ShowsCollectButton(screen));
+        using (var second = new RealGame(_data, screen))
+            second.AssertRefuses("already running");
+        using (var classic = new RealGame(["--data-dir", _data.Path, "--mode", "classic"], screen.Display))
+            classic.WaitUntil(() => File.Exists(_data.PathOf("classic/StageData.db")));
+
+        first.Process.Kill();
+        File.Delete(_data.PathOf("StageData.db"));
+        using var third = new RealGame(_data, screen);
+        third.WaitUntil(() => File.Exists(_data.PathOf("StageData.db")));
+    }
+
+    [XvfbFact]
+    public void ThePublishedFolderRunsFromAnywhere()
+    {
+        using var published = new ScratchFolder();
+        string configuration = typeof(LaunchTests).Assembly.GetCustomAttribute<AssemblyConfigurationAttribute>()!.Configuration;
+        string project = Path.Combine(Repository.Root, "src", "Carom.Desktop");
+        Child.Run("dotnet", ["publish", project, "-c", configuration, "--no-build", "--disable-build-servers", "-o", published.Path]);
+
+        using var screen = new VirtualScreen();
+        using var game = new RealGame(_data, screen, published.Path);
+        game.WaitUntil(() => ShowsCollectButton(screen));
+    }
+
+    static bool ShowsCollectButton(VirtualScreen screen) => screen.ShareOf(Theme.Cyan, CollectButton) > 0.9f;
+}
