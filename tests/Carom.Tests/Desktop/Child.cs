@@ -19,7 +19,7 @@ sealed class Child : IDisposable
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             WorkingDirectory = Path.GetTempPath(),
-            Environment = { ["DISPLAY"] = display, ["SDL_VIDEODRIVER"] = null, ["WAYLAND_DISPLAY"] = "none", ["LC_ALL"] = "C" },
+            Environment = { ["DISPLAY"] = display, ["SDL_VIDEODRIVER"] = null, ["WAYLAND_DISPLAY"] = null, ["LC_ALL"] = "C" },
         };
         start.Environment["ALSOFT_DRIVERS"] = "null";
         _process = Process.Start(start)!;
