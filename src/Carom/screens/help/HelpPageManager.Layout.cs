@@ -50,8 +50,8 @@ public sealed partial class HelpPageManager
         {
             var card = AddCard(page, i, PageHeight / ItemEntries.Length);
             card.Add(Widgets.Icon(FN.ItemName_l[i], 78), -240, 0);
-            card.Add(Widgets.Text(ItemEntries[i].Name, Theme.BodySize - 2, 460, Theme.Cyan, TextAlign.Left), 52, 30);
-            m_ItemHelpDesc[i] = card.Add(Widgets.Paragraph(460, 62, Theme.CaptionSize, TextAlign.Left), 52, -18);
+            card.Add(Widgets.Text(ItemEntries[i].Name, Theme.BodySize - 2, 460, Theme.Cyan, TextAlign.Left), 52, 28);
+            m_ItemHelpDesc[i] = card.Add(Widgets.Paragraph(460, 56, Theme.CaptionSize, TextAlign.Left), 52, -18);
         }
     }
 
