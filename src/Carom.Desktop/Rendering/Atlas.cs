@@ -13,6 +13,8 @@ public sealed class Atlas : IDisposable
 
     const int SmallerLevels = 2;
 
+    static readonly Vector2 LineIconSize = new(44);
+
     readonly AtlasEntry[] _sprites;
     readonly AtlasEntry[] _numerals;
     readonly AtlasEntry[] _entries;
@@ -80,6 +82,9 @@ public sealed class Atlas : IDisposable
 
     AtlasEntry EntryFor(SpriteInfo sprite, float scale)
     {
+        // Some windows show a line icon at twice its size.
+        if (sprite.Size == LineIconSize)
+            scale *= 2;
         var size = Vector2.Max(Vector2.One, Letterbox.Snap(sprite.PaddedSize * scale));
         int width = (int)size.X, height = (int)size.Y;
         return new(width, height, sprite.Slice > 0 ? 1 : 1 + SmallerLevels, () => Art.Rasterise(sprite, width, height));

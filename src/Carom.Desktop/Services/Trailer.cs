@@ -32,8 +32,10 @@ sealed class Trailer : Panel
         {
             for (int column = 0; column < shape[row].Length; column++)
             {
-                if (shape[row][column] != '.')
-                    _blocks.Add(Add(new TrailerBlock(Colors[shape[row][column] - '0'], random.Next(4, 13)), (column - 3) * Cell, (5 - row) * Cell));
+                if (shape[row][column] == '.')
+                    continue;
+                var block = new TrailerBlock(Colors[shape[row][column] - '0'], points: random.Next(4, 13));
+                _blocks.Add(Add(block, (column - 3) * Cell, (5 - row) * Cell));
             }
         }
 

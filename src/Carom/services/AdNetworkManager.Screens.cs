@@ -12,7 +12,7 @@ public sealed partial class AdNetworkManager
         [ADS_REWARD_TYPE.RESULT_FAIL_REWARD] = (PayOnHud, "ADS_RESULT_REWARD"),
         [ADS_REWARD_TYPE.RESULT_SUCCESS_MULTY_REWARD] = (PayOnHud, "ADS_RESULT_MULTY_REWARD"),
         [ADS_REWARD_TYPE.FREEGIFT] = (PayOnHud, "ADS_FREEGIFT"),
-        [ADS_REWARD_TYPE.DAILY_REWARD_DOUBLE] = (() => DailyRewardManager.Instance.WatchButtonUpdate(true), "ADS_DAILY_REWARD_DOUBLE"),
+        [ADS_REWARD_TYPE.DAILY_REWARD_DOUBLE] = (PayDailyDouble, "ADS_DAILY_REWARD_DOUBLE"),
         [ADS_REWARD_TYPE.REVIAL_REMOVE_LINE] = (() => Hud.RemoveBlockLineADS(), null),
     };
 
@@ -67,6 +67,8 @@ public sealed partial class AdNetworkManager
     }
 
     static void PayOnHud() => Hud.UpdateAdsButton(true);
+
+    static void PayDailyDouble() => DailyRewardManager.Instance.WatchButtonUpdate(true);
 
     static void RefreshRandomItem()
     {

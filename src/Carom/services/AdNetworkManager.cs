@@ -67,7 +67,7 @@ public sealed partial class AdNetworkManager : Component
         rewardedAd.Load();
     }
 
-    /// <param name="isCurrent">False for a video that has been replaced: it may still be on screen, but its load is of no use.</param>
+    /// <param name="isCurrent">False for a replaced video, which may still be on screen but can never be offered.</param>
     void Handle(VideoEvent happened, bool isCurrent)
     {
         switch (happened)

@@ -115,7 +115,8 @@ public class DailyRewardTests
         string Stored()
         {
             var file = SaveFixture.Stored(game.Machine);
-            string[] keys = ["m_DailyRewardCount", "m_DailyRecieveTime", "m_DailyWatchRecieveTime", "m_Gold", "m_Itemcount", "m_BuyBall"];
+            string[] keys =
+                ["m_DailyRewardCount", "m_DailyRecieveTime", "m_DailyWatchRecieveTime", "m_Gold", "m_Itemcount", "m_BuyBall"];
             return string.Concat(keys.Select(key => file[key]!.ToJsonString()));
         }
     }

@@ -90,6 +90,7 @@ public class OutsideLinkTests
         using var request = new StreamReader(client.GetStream());
         while (request.ReadLine() is { Length: > 0 })
             continue;
-        client.Client.Send(Encoding.ASCII.GetBytes($"HTTP/1.1 {status} -\r\nContent-Length: {body.Length}\r\n\r\n{body}"), default, out _);
+        string response = $"HTTP/1.1 {status} -\r\nContent-Length: {body.Length}\r\n\r\n{body}";
+        client.Client.Send(Encoding.ASCII.GetBytes(response), default, out _);
     }
 }

@@ -41,7 +41,8 @@ public sealed partial class FreeGiftManager
         panel.Add(LanguageManager.Instance.Bind(m_Desc, TextId.FreeGiftDescription), 0, 392);
         for (int slot = 0; slot < m_Link.Length; slot++)
         {
-            Vector2 from = PlaceOf(slot), to = PlaceOf(slot + 1), middle = (from + to) / 2, size = Vector2.Abs(to - from) + new Vector2(8);
+            Vector2 from = PlaceOf(slot), to = PlaceOf(slot + 1);
+            Vector2 middle = (from + to) / 2, size = Vector2.Abs(to - from) + new Vector2(8);
             var track = panel.Add(new Sprite("pixel", size.X, size.Y) { Color = Theme.Edge }, middle.X, middle.Y);
             m_Link[slot] = track.Add(new Sprite("pixel", size.X, size.Y) { Color = Theme.Cyan });
         }
