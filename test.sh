@@ -5,7 +5,7 @@ cd "$(dirname "${BASH_SOURCE[0]}")"
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
 # A virtual screen with software OpenGL, a way to click on it, and what the native libraries link to.
-packages=(xvfb xauth xdotool libgl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libxext6 libfontconfig1)
+packages=(xvfb xauth xdotool xclip libgl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libxext6 libfontconfig1)
 
 install_missing_packages() {
   command -v apt-get >/dev/null || return 0
