@@ -12,8 +12,7 @@ public sealed class Atlas : IDisposable
     const float LargestScale = 2;
 
     const int SmallerLevels = 2;
-
-    static readonly Vector2 LineIconSize = new(44);
+    const float LineIconSize = 48;
 
     readonly AtlasEntry[] _sprites;
     readonly AtlasEntry[] _numerals;
@@ -83,7 +82,7 @@ public sealed class Atlas : IDisposable
     AtlasEntry EntryFor(SpriteInfo sprite, float scale)
     {
         // Some windows show a line icon at twice its size.
-        if (sprite.Size == LineIconSize)
+        if (sprite.Size.X <= LineIconSize && sprite.Name.StartsWith("ic_", StringComparison.Ordinal))
             scale *= 2;
         var size = Vector2.Max(Vector2.One, Letterbox.Snap(sprite.PaddedSize * scale));
         int width = (int)size.X, height = (int)size.Y;
