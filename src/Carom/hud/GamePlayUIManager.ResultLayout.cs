@@ -38,7 +38,7 @@ public sealed partial class GamePlayUIManager
     readonly VideoButton m_SuccessStarAds = ResultVideo(() => Instance.OnClick_ResultRewardGold());
     readonly VideoButton m_ResultFailAdsReward = ResultVideo(() => Instance.OnClick_ResultFailAdsRewardGold());
 
-    readonly Popup m_ResultRewardPopup = new("ResultReward", 420, 380);
+    readonly Popup m_ResultRewardPopup = new("ResultReward", 510, 420);
     readonly Label m_ResultRewardInfo = Widgets.Label(64, 360, Theme.Yellow);
     readonly Label m_ResultRewardDesc = Widgets.Label(Theme.CaptionSize, 360, Theme.Muted);
 

@@ -11,7 +11,7 @@ public sealed partial class GamePlayUIManager
     const string ClearsSincePromptKey = "ReviewCount";
     const string PromptedStageKey = "ReviewLevel";
 
-    readonly Popup m_ReviewPopup = new("ReviewPrompt", 560, 500);
+    readonly Popup m_ReviewPopup = new("ReviewPrompt", 510, 500);
 
     readonly SfxTweenReset[] m_ReviewStarLight = [.. Enumerable.Range(0, 5).Select(i => PoppingStar(70, delay: 0.2f + 0.12f * i))];
 
@@ -51,8 +51,8 @@ public sealed partial class GamePlayUIManager
         var frame = window.Frame;
         for (int i = 0; i < m_ReviewStarLight.Length; i++)
             frame.Add(EmptyStar(67), (i - 2) * 88, 160).Add(m_ReviewStarLight[i].Node).Active = true;
-        frame.Add(LanguageManager.Instance.Bind(Widgets.Paragraph(470, 120, Theme.ButtonSize), TextId.ReviewPrompt), 0, 44);
-        frame.Add(Widgets.MainButton("Rate", TextId.Rate, 440, OnClick_Review), 0, -80);
+        frame.Add(LanguageManager.Instance.Bind(Widgets.Paragraph(440, 120, Theme.ButtonSize), TextId.ReviewPrompt), 0, 44);
+        frame.Add(Widgets.MainButton("Rate", TextId.Rate, 420, OnClick_Review), 0, -80);
         frame.Add(Widgets.TextButton("NotNow", TextId.NotNow, 260, OnClick_CloseReview, height: 60), 0, -178);
     }
 }
