@@ -1,47 +1,253 @@
 namespace Carom;
 
+/// <summary>
+/// The play controller: it owns the board, the balls and the turn loop. This file starts a stage game and keeps its
+/// time; the other GamePlayManager files each hold one further concern.
+/// </summary>
 public sealed partial class GamePlayManager : Component
 {
-    public static float m_GamePlaySpeed = 1;
-    public static bool m_ReStartGame;
-    public readonly Node m_BallGuideObject = new();
-    public int m_SelectStage = 1, m_AdsAddBall, m_ADSAddBallCount, m_AddItemBallCnt, m_LineUpCount;
-    public bool m_ShotMode, m_ShotModeDown;
-    public float m_BallRadius;
-    public Vector2 m_ShortStartPos;
-    public RESULT_TYPE m_GameResultType;
+    public const float RIGHT_WALL_POSX = 11;
+    public const int MAX_BLOCK_WIDTH = 11;
+    public const int MAX_SCREEN_HEIGHT = 13;
 
-    public GamePlayManager(SceneLayers layers) => Instance = this;
+    /// <summary>How many of each often-used effect the pool starts with.</summary>
+    const int WarmInstances = 101;
+
+    public GamePlayManager(SceneLayers layers)
+    {
+        Instance = this;
+        (m_GamePlaySpeed, m_ReStartGame) = (1, false);
+        BlockBox.ResetStatics();
+        m_MainCamera = layers.Camera;
+        BuildBoard(layers);
+    }
 
     public static GamePlayManager Instance { get; private set; } = null!;
 
-    public static void SetTimeScale(float scale) => Time.Scale = scale;
+    /// <summary>The time scale that pauses and effects return to: 1, or more late in a turn.</summary>
+    public static float m_GamePlaySpeed { get; private set; } = 1;
+
+    /// <summary>The game-over freeze: no input is read, no return counted and nothing scored.</summary>
+    public static bool m_ReStartGame { get; private set; }
+
+    public LoadMapData m_LoadMapData { get; } = new();
+    public int m_SelectStage { get; private set; } = 1;
+
+    /// <summary>Something the player has to answer keeps time standing still.</summary>
+    static bool IsHeld => IsPaused || Hud.m_PreviewItem.Active || Tutorial.m_isStopGameForTutorial;
+
+    static bool IsPaused => PausePopupManager.Instance.m_GamePausePopup.Active;
+    static GAME_PLAYMODE Mode => UIManager.Instance.m_GameMode;
+    static bool IsClassic => Mode == GAME_PLAYMODE.eClassic;
+    static GamePlayUIManager Hud => GamePlayUIManager.Instance;
+    static TutorialManager Tutorial => TutorialManager.Instance;
+    static SceneManager Screens => SceneManager.Instance;
+    static UnitData Record => SaveDataManager.m_UnitData;
+
+    /// <summary>The one way to set the time scale, so that nothing can restart time under a pause.</summary>
+    public static void SetTimeScale(float scale) => Time.Scale = IsHeld ? 0 : scale;
+
     public static void ResumeGameSpeed() => SetTimeScale(m_GamePlaySpeed);
-    public static int? ReadResumableStage() => null;
-    public void ShowGamePlay() { }
-    public void BallSetting() { }
-    public void ChangeBallLook() { }
-    public int GetScoreBase() => 1;
-    public void GameEnding(int addstar) { }
-    public void OnRevivalRemoveLine(int removeCnt) { }
-    public void SetWarningSfxActive(bool show) { }
-    public void SavePauseGame(bool savemode) { }
-    public void ShotCancel() { }
-    public void StopBall() { }
-    public void SetBallDirection(Vector2 worldpos) { }
-    public void SetTutoBallDirection(Vector2 worldpos) { }
-    public void GuideLineClear() { }
-    public void TutoGuideLineClear() { }
-    public void RebuildBlockColor() { }
-    public bool CanUseItemNow(GAME_ITEM_TYPE type) => true;
-    public bool SuperGuideItemCheck() => false;
-    public bool BottomLineBombHItemCheck() => true;
-    public bool BlockOnItemCheck() => true;
-    public bool EarthquakeItemCheck() => true;
-    public IEnumerator<Wait> ItemUnDoEvent() { yield break; }
-    public IEnumerator<Wait> UseAddBallCount() { yield break; }
-    public IEnumerator<Wait> BottomLineBombH() { yield break; }
-    public IEnumerator<Wait> LineUp() { yield break; }
-    public IEnumerator<Wait> BlockOn() { yield break; }
-    public IEnumerator<Wait> Earthquake() { yield break; }
+
+    /// <summary>Starts a game of the stage that the screen manager has chosen, new or resumed.</summary>
+    public void ShowGamePlay()
+    {
+        AbandonGame();
+        Hud.StopItemUseEvent();
+        Hud.m_ItemUsePanel.Rotation = 0;
+        Hud.BollShot(false);
+        if (Screens.m_StartStageIndex is < 1 or > FN.MAXSTAGE)
+            Screens.m_StartStageIndex = 1;
+        m_SelectStage = Screens.m_StartStageIndex;
+
+        Array.Clear(m_GameXLineStepCount);
+        m_GameStepCount = m_LineUpCount = m_GameScore = m_AddItemBallCnt = UnitCollision.m_BallType = 0;
+        UnitCollision.ButtomBounce = false;
+        Hud.ShowGamePlayUI();
+        Hud.RandomItemState(false);
+        SetStarByGameScore();
+        Hud.CashItemUpdate(isReset: true);
+        Hud.UpdateScore(m_GameScore);
+
+        SetBallSprite();
+        BallSetting();
+        ShowLaunchPoint();
+        Hud.UpdateRandomItem(true);
+        GamePlayUIManager.STAGESUCCESS_3STAR_ADS_MODE = false;
+        StartTask(GameStart(), nameof(GameStart));
+    }
+
+    protected override void Start() => Init();
+
+    /// <summary>The game screen is being left, or is about to start over: nothing of this game may reach the next.</summary>
+    protected override void OnDisable()
+    {
+        AbandonGame();
+        FN.DestroyObjectList();
+    }
+
+    protected override void Update()
+    {
+        UpdateRandomItemCoolDown();
+        RecallWhenIdle();
+        if (m_ReStartGame)
+            return;
+        if (Input.WentDown)
+            NoticePress();
+        if (Hud.IsItemUseEvent())
+        {
+            if (!m_ShotCancel)
+                ShotCancel();
+        }
+        else if (m_fBlockMove != 0)
+        {
+            if (Time.Now > m_fBlockMove)
+                EndLineStep();
+        }
+        else
+        {
+            if (IsAiming)
+                ReadPointer();
+            if (m_WarningSfx.Active && !IsInDanger())
+                SetWarningSfxActive(false);
+        }
+    }
+
+    /// <summary>Fills the pool with what play uses most.</summary>
+    static void Init()
+    {
+        foreach (var sound in m_BlockEffectSound.All)
+            FN.WarmUp(sound, WarmInstances);
+        FN.WarmUp(ResourcesManager.Load("SfxElectricityItem")!, WarmInstances);
+        GamePlayUIManager.WarmUpLabels();
+    }
+
+    /// <summary>Stops everything that the last game had under way and empties the board.</summary>
+    void AbandonGame()
+    {
+        StopAllTasks();
+        m_BallReturnEndEvent = m_EventMoveNextLine = null;
+        (m_fBlockMove, m_isUndo, _ballLookChanged) = (0, false, false);
+        EmptyEffectSlot();
+        ReleaseAll(m_AddBallObjectList);
+        ReleaseAll(m_ItemSfxObjectList);
+        RemoveAllItem();
+        SetWarningSfxActive(false);
+        m_GameMoveNextLine.Active = false;
+    }
+
+    /// <summary>Takes every object and ball off the board and forgets the turn.</summary>
+    void RemoveAllItem()
+    {
+        DropAim();
+        TutoGuideLineClear();
+        foreach (var block in m_ObjectList.Values)
+            block.RemoveBlock();
+        m_ObjectList.Clear();
+        SetScreenBlock();
+        ReleaseBalls();
+        m_TotalBollCount = m_CrushBlockCount = m_nCurStepSumScore = m_nCurStepCrushBlockCount = m_ShotBallCnt = m_ReturnBallCnt = 0;
+        m_BollShot = m_ShotMode = m_ShotStop = m_ReStartGame = false;
+        m_dtAutoReturnBall = 0;
+        StopSpeedUp();
+    }
+
+    IEnumerator<Wait> GameStart()
+    {
+        bool resumed = Screens.m_isPauseGameStart && ResumeGame();
+        if (!resumed)
+            StartNewGame();
+        yield return Wait.NextFrame;
+        yield return Wait.While(() => Tutorial.m_Tutorial.Active && Tutorial.m_BlockDesc.Active);
+        yield return Wait.Seconds(0.3f);
+        yield return resumed ? Wait.Seconds(0.1f) : Wait.For(RevealColumns());
+        yield return Wait.Seconds(0.1f);
+
+        if (Screens.m_isFreegiftOpen)
+        {
+            Screens.m_isFreegiftOpen = false;
+            ShotCancel();
+            FreeGiftManager.Instance.ShowFreeGift();
+            yield return Wait.Seconds(0.15f);
+        }
+        if (!resumed && !Tutorial.m_isTutorial)
+        {
+            Hud.RandomItemState(true);
+            ItemUseNotice(GAME_ITEM_TYPE.eEARTHQUAKE);
+        }
+        PlayPointEffectSound();
+    }
+
+    bool ResumeGame()
+    {
+        Screens.m_isPauseGameStart = false;
+        if (!LoadPauseGame())
+            return false;
+        PausePopupManager.Instance.OnClick_GamePause();
+        if (Tutorial.m_isTutorial)
+            Tutorial.OpenTutorial();
+        m_GameRePlayCnt = Math.Clamp(Host.Preferences.GetInt(RevivalCountKey), 0, MostRevivals);
+        return true;
+    }
+
+    void StartNewGame()
+    {
+        Array.Clear(Hud.m_arrItemNotice);
+        Tutorial.OpenTutorial();
+        if (IsClassic)
+            m_LoadMapData.NewClassicGame();
+        BlockBox.MapLoadMode = true;
+        for (int i = 0; i < MAX_SCREEN_HEIGHT; i++)
+            CreateBoxLine();
+        BlockBox.MapLoadMode = false;
+        SetRevivalCount(0);
+        foreach (var block in LiveBlocks())
+            block.ShowBlock(0.25f);
+        Hud.ShowStageBanner(m_SelectStage);
+    }
+
+    IEnumerator<Wait> RevealColumns()
+    {
+        bool fromLeft = m_SelectStage % 10 is >= 1 and <= 5;
+        for (int i = 0; i < Board.Columns; i++)
+        {
+            int column = fromLeft ? i : Board.Columns - 1 - i;
+            if (!LiveBlocksOfColumn(column).Any())
+                continue;
+            StartTask(BlockOnEventRight(column));
+            yield return Wait.Seconds(0.05f);
+        }
+    }
+
+    /// <summary>Fades one column in and flashes it.</summary>
+    IEnumerator<Wait> BlockOnEventRight(int Line)
+    {
+        yield return Wait.NextFrame;
+        yield return Animate(0.1f, Clock.Game, t =>
+        {
+            foreach (var block in LiveBlocksOfColumn(Line))
+                block.ShowBlock(0.25f + 0.75f * t);
+        });
+        foreach (var block in LiveBlocksOfColumn(Line))
+            block.HitEffect();
+    }
+
+    static void UpdateRandomItemCoolDown()
+    {
+        if (Record.m_FreeRandomItemRemainTime == default)
+            return;
+        bool over = Host.Now >= Record.m_FreeRandomItemRemainTime;
+        Hud.UpdateRandomItem(over);
+        if (!over)
+            return;
+        Record.m_FreeRandomItemRemainTime = default;
+        SaveDataManager.Instance.SaveData();
+    }
+
+    static void ReleaseAll(List<Lease> objects)
+    {
+        foreach (var lease in objects)
+            lease.Release();
+        objects.Clear();
+    }
 }

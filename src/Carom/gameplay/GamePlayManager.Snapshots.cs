@@ -1,0 +1,125 @@
+namespace Carom;
+
+// The undo file and the resume file.
+public sealed partial class GamePlayManager
+{
+    public const string m_UndoSaveDataFile = "/stagegamedata001.bin";
+    public const string m_PauseSaveDataFile = "/stagegamedata002.bin";
+
+    /// <summary>The undo file was written for the shot in play; after a failed write it holds some earlier one.</summary>
+    bool _undoFileIsCurrent;
+
+    /// <summary>The stage of the game in the resume file, if it holds a sound one.</summary>
+    public static int? ReadResumableStage() => ReadSnapshot(m_PauseSaveDataFile, SnapshotFormat.ReadResume)?.Stage;
+
+    /// <summary>Stores the game for the next launch, or with false forgets it. A finished game is always forgotten.</summary>
+    public void SavePauseGame(bool savemode)
+    {
+        if (Screens.m_isPauseGameStart)
+            return;
+        bool keep = savemode && !m_ReStartGame && Node.ActiveInScene;
+        Host.Storage.TryWrite(m_PauseSaveDataFile, keep ? SnapshotFormat.WriteResume(TakeSnapshot()) : SnapshotFormat.NoGame);
+    }
+
+    public Snapshot TakeSnapshot() => new()
+    {
+        IsFrozen = m_ReStartGame,
+        Score = Score,
+        LineCounters = [.. m_GameXLineStepCount],
+        StepCount = m_GameStepCount,
+        CrushCount = m_CrushBlockCount,
+        TotalBalls = m_TotalBollCount,
+        LaunchPoint = m_ShortStartPos,
+        IsLaunching = m_BollShot,
+        Velocity = m_ShotDirection,
+        IsShotInPlay = m_ShotMode,
+        BallLook = m_SelectBallType,
+        BallType = UnitCollision.m_BallType,
+        Objects = [.. m_ObjectList.Values.Select(b => new StoredObject(b.Cell, b.m_nBlockIndex, b.m_nBlockColor, b.m_HP, b.m_isOff, b.m_Shield))],
+        Stage = m_SelectStage,
+        IsTutorial = Tutorial.m_isTutorial,
+        ItemsUsed = [.. Hud.m_arrItemUse],
+        ItemBalls = m_AddItemBallCnt,
+        LineUps = m_LineUpCount,
+        HintsShown = [.. Hud.m_arrItemNotice],
+    };
+
+    void SaveGameforUndo() => _undoFileIsCurrent = Host.Storage.TryWrite(m_UndoSaveDataFile, SnapshotFormat.WriteUndo(TakeSnapshot()));
+
+    /// <summary>Restores the stored game of this stage; false, with nothing changed, when there is none.</summary>
+    bool LoadPauseGame()
+    {
+        if (ReadSnapshot(m_PauseSaveDataFile, SnapshotFormat.ReadResume) is not { } game || game.Stage != m_SelectStage)
+            return false;
+        Tutorial.m_isTutorial = game.IsTutorial;
+        game.ItemsUsed.CopyTo(Hud.m_arrItemUse, 0);
+        game.HintsShown.CopyTo(Hud.m_arrItemNotice, 0);
+        (m_AddItemBallCnt, m_LineUpCount, _undoFileIsCurrent) = (game.ItemBalls, game.LineUps, game.IsShotInPlay);
+        Restore(game);
+        Hud.CashItemUpdate(isReset: false);
+        ShowRemainingLines();
+        return true;
+    }
+
+    /// <summary>Takes the shot back and pays for it; false, with nothing paid, when the undo file cannot do that.</summary>
+    bool UndoEnd()
+    {
+        m_isUndo = false;
+        if (!LoadGameforUndo())
+        {
+            Log.Error("The shot could not be taken back, so the undo was not paid for.");
+            return false;
+        }
+        Hud.ItemUseCalculation(GAME_ITEM_TYPE.eUNDO);
+        return true;
+    }
+
+    bool LoadGameforUndo()
+    {
+        if (!_undoFileIsCurrent || ReadSnapshot(m_UndoSaveDataFile, SnapshotFormat.ReadUndo) is not { } game)
+            return false;
+        m_AddItemBallCnt = _itemBallsAtShot;
+        Restore(game);
+        return true;
+    }
+
+    void Restore(Snapshot game)
+    {
+        RemoveAllItem();
+        (m_GameScore, m_GameStepCount, m_CrushBlockCount) = (game.Score, game.StepCount, game.CrushCount);
+        game.LineCounters.CopyTo(m_GameXLineStepCount, 0);
+        SetStarByGameScore();
+        Hud.UpdateScore(m_GameScore);
+
+        foreach (var stored in game.Objects)
+        {
+            var block = CreateBoxItem(stored.Code, stored.Color, stored.Hp, stored.Cell.Column, stored.Cell.Row, isLoadData: true);
+            block.SetShield(stored.IsShielded);
+            block.SetLampBlock(stored.IsOff);
+            block.ChangeBlock();
+        }
+        SetScreenBlock();
+
+        SetBallSprite();
+        SetLaunchPoint(game.LaunchPoint.X);
+        (m_TotalBollCount, m_ShotDirection) = (game.TotalBalls, game.Velocity);
+        UnitCollision.m_BallType = (game.BallType + 3) % 4; // laying the balls out advances it again
+        ResetBallPos(0, isReturn: false);
+        ShowLaunchPoint();
+        if (game.IsShotInPlay)
+            BeginShot();
+    }
+
+    static Snapshot? ReadSnapshot(string file, Func<byte[], Snapshot?> read)
+    {
+        try
+        {
+            return Host.Storage.Read(file) is { } bytes ? read(bytes) : null;
+        }
+        catch (Exception error) when (error is InvalidDataException || StorageFailure.Is(error))
+        {
+            Log.Error($"{file} is damaged and was not used: {error.Message}");
+            return null;
+        }
+    }
+}

@@ -1,0 +1,59 @@
+namespace Carom;
+
+/// <summary>One board object as a snapshot keeps it.</summary>
+public readonly record struct StoredObject(Cell Cell, int Code, int Color, int Hp, bool IsOff, bool IsShielded);
+
+/// <summary>A game in progress, as the undo file and the resume file keep it.</summary>
+public sealed record Snapshot
+{
+    /// <summary>Far more than a game can reach, and few enough to be safe to build.</summary>
+    const int MostBalls = 1_000_000;
+
+    const int MostSteps = 100_000_000;
+
+    public bool IsFrozen { get; set; }
+    public int Score { get; set; }
+    public int[] LineCounters { get; set; } = [];
+    public int StepCount { get; set; }
+    public int CrushCount { get; set; }
+    public int TotalBalls { get; set; }
+    public Vector2 LaunchPoint { get; set; }
+    public bool IsLaunching { get; set; }
+    public Vector2 Velocity { get; set; }
+    public bool IsShotInPlay { get; set; }
+    public int BallLook { get; set; }
+    public int BallType { get; set; }
+    public StoredObject[] Objects { get; set; } = [];
+
+    // The rest is in the resume file only.
+    public int Stage { get; set; } = 1;
+    public bool IsTutorial { get; set; }
+    public bool[] ItemsUsed { get; set; } = [];
+    public int ItemBalls { get; set; }
+    public int LineUps { get; set; }
+    public bool[] HintsShown { get; set; } = [];
+
+    /// <summary>Throws unless this is a game that could have been played and can go on.</summary>
+    public Snapshot Checked()
+    {
+        Require(Stage is >= 1 and <= FN.MAXSTAGE, "stage");
+        Require(Score is >= 0 and < int.MaxValue / 2 && CrushCount >= 0, "score");
+        Require(LineCounters.Append(StepCount).Append(LineUps).All(count => count is >= 0 and < MostSteps), "line count");
+        Require(TotalBalls is >= 1 and <= MostBalls && ItemBalls >= 0 && ItemBalls < TotalBalls, "ball total");
+        Require(BallType is >= 0 and <= 3, "ball type");
+        Require(!IsShotInPlay || (Velocity.Y > 0 && Math.Abs(Velocity.Length() - FN.BALLPOWER) < 1), "shot velocity");
+        Require(Objects.All(IsSound), "board object");
+        Require(Objects.DistinctBy(stored => stored.Cell).Count() == Objects.Length, "cell, held twice");
+        return this;
+    }
+
+    static bool IsSound(StoredObject stored) => stored.Code > 0 && stored.Cell.Column < Board.Columns
+        && stored.Color < BlockBox.m_ColorData.Length
+        && (TileKind.Of(stored.Code).IsItem || (stored.Hp >= 0 && stored.Cell.Row > 0));
+
+    static void Require(bool holds, string what)
+    {
+        if (!holds)
+            throw new InvalidDataException($"impossible {what}");
+    }
+}

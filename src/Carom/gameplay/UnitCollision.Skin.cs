@@ -1,0 +1,85 @@
+namespace Carom;
+
+// How a ball looks.
+public sealed partial class UnitCollision
+{
+    /// <summary>The colour of the guide.</summary>
+    public static readonly Color Ballcolor1 = Color.FromBytes(111, 173, 237);
+
+    /// <summary>The colour of the add-ball item's ghosts.</summary>
+    public static readonly Color Ballcolor2 = Color.FromBytes(155, 125, 249);
+
+    Lease m_BallObject;
+    Color m_BallColor;
+
+    /// <summary>This is the one ball that stays visible at the launch point.</summary>
+    bool m_isAlphaInit;
+
+    /// <summary>The picture of the ball in use, which the guide's end marks show.</summary>
+    public static string IconSprite { get; private set; } = "";
+
+    /// <summary>Takes a look and a colour. A look without a template leaves the old skin on.</summary>
+    public void InitBall(BallInfo info, Color ballColor)
+    {
+        m_BallColor = ballColor;
+        if (BallSkin.TemplateOf(info.spriteIndex) is not { } template)
+            return;
+        DeleteBallImg();
+        var skin = (BallSkin)FN.CreateSceneObject(Node, template);
+        m_BallObject = new(skin);
+        IconSprite = skin.Icon.SpriteName;
+    }
+
+    /// <summary>Goes back to its own colour and its plain damage.</summary>
+    public void SetBallColor()
+    {
+        m_BallDamageUp = false;
+        Paint();
+    }
+
+    /// <param name="init">It stays visible at the launch point.</param>
+    public void AlphaOnOff(bool isOn, bool init)
+    {
+        m_isAlphaInit = init;
+        Node.Alpha = isOn ? 1 : 0;
+    }
+
+    protected override void OnDisable() => DeleteBallImg();
+
+    void DeleteBallImg() => m_BallObject.Release();
+
+    void Paint() => (m_BallObject.Node as BallSkin)?.Paint(m_BallDamageUp ? Color.White : m_BallColor, m_BallDamageUp);
+}
+
+/// <summary>A ball's picture in its halo.</summary>
+sealed class BallSkin : Node
+{
+    public const string TemplatePrefix = "Ball/Ball_";
+
+    const float Diameter = 2 * FN.BALLBASERADIUS;
+
+    static readonly Dictionary<int, string> TemplateNames = [];
+
+    readonly Sprite _halo;
+
+    public BallSkin(int look)
+    {
+        _halo = Add(new Sprite("ball_glow", 2 * Diameter, 2 * Diameter) { Name = "bg", Additive = true });
+        Icon = Add(new Sprite("ball" + Numbers.Plain(look), 1.1f * Diameter, 1.1f * Diameter) { Name = "icon" });
+    }
+
+    public Sprite Icon { get; }
+
+    public static Template? TemplateOf(int look)
+    {
+        if (!TemplateNames.TryGetValue(look, out string? name))
+            TemplateNames[look] = name = TemplatePrefix + Numbers.Plain(look);
+        return ResourcesManager.Load(name);
+    }
+
+    public void Paint(Color color, bool blazing)
+    {
+        Icon.Color = color;
+        (_halo.Color, _halo.Scale) = blazing ? (color, new Vector2(1.7f)) : (color.WithAlpha(0.5f), Vector2.One);
+    }
+}
