@@ -26,7 +26,7 @@ public sealed class TestGame(HeadlessMachine? machine = null, GAME_PLAYMODE mode
     }
 
     /// <summary>Kills the game and launches it again on the same files.</summary>
-    public TestGame Relaunch() => new(Machine, mode);
+    public TestGame Relaunch() => new(Machine, UIManager.Instance.m_GameMode);
 
     /// <summary>Presses an item's button, then the preview's.</summary>
     public TestGame UseItem(GAME_ITEM_TYPE item)

@@ -1,8 +1,9 @@
 using System.Text.Json;
 using Carom.Workbench.Stages;
-using Tile = Carom.Workbench.Stages.Tile;
 
-namespace Carom.Tests;
+namespace Carom.Tests.Stages;
+
+using Tile = Workbench.Stages.Tile;
 
 /// <summary>The shipped maps, and the checker that they are held to.</summary>
 public class StageMapTests
