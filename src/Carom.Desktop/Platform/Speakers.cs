@@ -60,7 +60,8 @@ sealed class Speakers : IAudioDevice
             ((delegate* unmanaged<delegate* unmanaged<void>, int>)set)(&Ignore);
 
         [UnmanagedCallersOnly]
-        static void Ignore() { }
+        static void Ignore()
+        { }
     }
 
     sealed class Sound(SoundEffect effect)

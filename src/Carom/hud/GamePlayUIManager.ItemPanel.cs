@@ -24,8 +24,7 @@ public sealed partial class GamePlayUIManager
 
     void ShowItemUsePanel(string icon, Color color)
     {
-        // A column bomb that a restart cut short has left the panel turned.
-        (m_ItemUsePanel.Alpha, m_ItemUsePanel.Rotation, m_ItemUsePanel.Active) = (1, 0, true);
+        (m_ItemUsePanel.Alpha, m_ItemUsePanel.Active) = (1, true);
         m_ItemUseIcon.SetPicture(icon);
         m_ItemUseIcon.Color = color;
     }

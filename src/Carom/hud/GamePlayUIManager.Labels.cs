@@ -71,7 +71,7 @@ public sealed partial class GamePlayUIManager
                 ? formats.Plain.With(shotcount == 0 ? total : rerurncount)
                 : formats.Split.With(own, rerurncount > own ? rerurncount - own : addBall);
             label.Align = side > 0 ? TextAlign.Left : TextAlign.Right;
-            label.Position = Edge(side) + new Vector2(side * label.Size.X / 2, 7);
+            label.Position = Edge(side) + new Vector2(side * label.Size.X / 2, 16);
         }
     }
 

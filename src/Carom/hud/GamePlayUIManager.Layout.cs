@@ -17,12 +17,12 @@ public sealed partial class GamePlayUIManager
         GAME_ITEM_TYPE.eBOTTOMLINE_BOMB, GAME_ITEM_TYPE.eMOVEUP, GAME_ITEM_TYPE.eITEM_ON,
     ];
 
-    /// <summary>The display of how long the full guide line lasts.</summary>
-    public readonly Node m_SuperFreeTime = new();
-
-    public readonly Label m_SuperFreeRemainTime = Widgets.Label(26, 44, Theme.Muted, TextAlign.Left);
     public readonly Sprite m_BottomLogo = Widgets.Icon("logo_small", Theme.Edge);
 
+    /// <summary>The display of how long the full guide line lasts: for ever, once a game is on.</summary>
+    readonly Node m_SuperFreeTime = new();
+
+    readonly Label m_SuperFreeRemainTime = Widgets.Label(34, 48, Theme.Muted, TextAlign.Left);
     readonly Node m_GameReady = new("ReadyPanel");
     readonly Node m_GamePlay = new("PlayPanel") { Active = false };
     readonly TweenPosition m_tpGameReady = SlideIn();
@@ -85,7 +85,7 @@ public sealed partial class GamePlayUIManager
         hud.Add(m_SuperFreeTime, -234, TopRowY).Alpha = 0.75f;
         for (int i = 0; i < 3; i++)
             m_SuperFreeTime.Add(Widgets.Icon("disc", 4 + i, Theme.Muted), -22 + 7 * i, -9 + 8 * i);
-        m_SuperFreeTime.Add(m_SuperFreeRemainTime, 22, 0).Text = "-- : --";
+        m_SuperFreeTime.Add(m_SuperFreeRemainTime, 24, 0).Text = "-- : --";
     }
 
     void LayOutBottomRow(Node hud)

@@ -44,6 +44,13 @@ public sealed partial class GamePlayUIManager
 
     static VideoButton ResultVideo(Action clicked) => new("ResultVideo", TextId.WatchVideo, WideButton, clicked, CoinsWidth);
 
+    static Panel MultiplierRoulette()
+    {
+        const int least = STAGESUCCESS_3STAR_ADS_REWARD_Min, most = STAGESUCCESS_3STAR_ADS_REWARD_Max;
+        var prizes = Enumerable.Range(least, most - least + 1).Select(times => Numbers.Format("{0}×{1}", STAGESUCCESS_3STAR_REWARD, times));
+        return ButtonRandomRoulette.Create(prizes, Theme.BodySize, 76, Theme.Yellow, speed: 0.5f);
+    }
+
     /// <summary>A newly won star on its way from its place to the bonus gauge.</summary>
     static SfxTweenReset FlyingStar(Vector2 from, float size)
     {
@@ -91,7 +98,7 @@ public sealed partial class GamePlayUIManager
         collect.Add(new Sprite("glow", 150, 150) { Additive = true }).Attach(new UISfxGlimra { m_Speed = 2, m_ToColor = Theme.Yellow });
         var coin = collect.Add(Widgets.Icon("btn_jewel_s2", 60), 0, 6);
         coin.Attach(new TweenScale(0.94f, 1.12f, 0.5f) { Style = TweenStyle.PingPong, Curve = Ease.InOut }).Restart();
-        collect.Add(new Sprite("pill_fill", 96, 28) { Color = Theme.Cyan }, 0, -36).Add(Widgets.Text(TextId.Collect, 18, 84, Theme.Ground));
+        collect.Add(new Sprite("pill_fill", 96, 28) { Color = Theme.Cyan }, 4, -38).Add(Widgets.Text(TextId.Collect, 18, 84, Theme.Ground));
     }
 
     void LayOutResultButtons(Sprite frame)
@@ -100,9 +107,7 @@ public sealed partial class GamePlayUIManager
 
         frame.Add(m_ResultSuccess).Attach(_successFadeIn);
         AddCoins(m_ResultSuccess.Add(m_SuccessAds, 0, VideoRowY).Reward, CoinsLabel()).Text = Plus.With(STAGESUCCESS_ADS_REWARD);
-        var prize = m_ResultSuccess.Add(m_SuccessStarAds, 0, VideoRowY).Reward;
-        var multipliers = Enumerable.Range(STAGESUCCESS_3STAR_ADS_REWARD_Min, STAGESUCCESS_3STAR_ADS_REWARD_Max - STAGESUCCESS_3STAR_ADS_REWARD_Min + 1);
-        AddCoins(prize, ButtonRandomRoulette.Create(multipliers.Select(m => Numbers.Format("x{0}", m)), Theme.ButtonSize, 64, Theme.Yellow));
+        AddCoins(m_ResultSuccess.Add(m_SuccessStarAds, 0, VideoRowY).Reward, MultiplierRoulette());
         m_ResultSuccess.Add(Widgets.IconButton("ResultRestart", "ic_restart", OnClick_ResultRestart), -128, LeaveRowY);
         m_ResultSuccess.Add(Widgets.MainButton("Next", TextId.Next, 306, OnClick_ResultNextStage), 88, LeaveRowY);
 

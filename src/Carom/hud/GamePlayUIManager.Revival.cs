@@ -16,7 +16,7 @@ public sealed partial class GamePlayUIManager
 
     double m_RelayShowTime;
 
-    static int CurrentRevivalPrice => RevivalPrice(Host.Preferences.GetInt("m_GameRePlayCnt"));
+    static int CurrentRevivalPrice => RevivalPrice(Host.Preferences.GetInt(GamePlayManager.RevivalCountKey));
 
     /// <summary>The gold for a revival; the counter is 2 at a game's first failure.</summary>
     public static int RevivalPrice(int counter) => 40 * counter + 40;

@@ -36,6 +36,7 @@ public sealed partial class GamePlayUIManager : Component
         _isUntouchedGame = false;
         UIManager.Instance.UpdateGoldUI();
         m_GameInfo.Text = GameStartEvent.Title(SceneManager.Instance.m_StartStageIndex);
+        m_SuperFreeRemainTime.Text = "∞";
         UpdateGameItemCount();
     }
 

@@ -35,7 +35,7 @@ public static partial class GalleryScenes
 
     static void OfferRevival()
     {
-        Host.Preferences.SetInt("m_GameRePlayCnt", 2);
+        Host.Preferences.SetInt(GamePlayManager.RevivalCountKey, 2);
         GamePlayUIManager.Instance.RemoveBlockLineShow(2, GamePlayUIManager.RevivalPrice(2));
     }
 

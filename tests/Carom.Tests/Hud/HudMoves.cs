@@ -1,0 +1,52 @@
+namespace Carom.Tests;
+
+/// <summary>Boards and moves that the tests of the play screen share.</summary>
+static class HudMoves
+{
+    /// <summary>A board that one shot straight up clears, with 60 points.</summary>
+    public static BoardSetup Winnable(int stars) =>
+        new(new Tile(8, 5, 3), new(1, 5, 6), new(1, 5, 7), new(1, 5, 8)) { ThreeStarScore = new[] { 600, 80, 60 }[stars - 1] };
+
+    /// <summary>A board that overflows at the first line step, and again after every revival.</summary>
+    public static BoardSetup Doomed(int gold = 0) =>
+        new([.. Enumerable.Range(1, 10).Select(row => new Tile(1, 0, row, Hp: 500))]) { Gold = gold };
+
+    public static TestGame PlayToTheEnd(this TestGame game)
+    {
+        while (!game.IsOver)
+            game.Shoot(90).FinishTurn();
+        return game;
+    }
+
+    /// <summary>Waits until a button can be pressed and its window has come to rest.</summary>
+    public static TestGame WaitFor(this TestGame game, string button)
+    {
+        game.RunUntil(() => game.CanClick(button), 10, button);
+        game.Run(0.25f);
+        return game;
+    }
+
+    public static TestGame Tap(this TestGame game, string button)
+    {
+        game.WaitFor(button).Click(button);
+        return game;
+    }
+
+    /// <summary>Ends the video on screen, with or without its reward, and lets the game hear of it.</summary>
+    public static TestGame EndVideo(this TestGame game, bool watched = true)
+    {
+        if (watched)
+            game.Machine.Ads.Finish();
+        else
+            game.Machine.Ads.Close();
+        game.Frames(10);
+        return game;
+    }
+
+    public static int StoredGold(this TestGame game) => (int)SaveFixture.Stored(game.Machine)["m_Gold"]!;
+
+    public static IEnumerable<string> Events(this TestGame game) => game.Machine.Social.Events.Select(sent => sent.ToString());
+
+    public static IEnumerable<string> ShownTexts(this Node node) =>
+        node.Tree().OfType<Label>().Where(label => label.ActiveInScene).Select(label => label.Text);
+}
