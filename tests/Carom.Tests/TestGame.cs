@@ -22,6 +22,18 @@ public sealed class TestGame(HeadlessMachine? machine = null, GAME_PLAYMODE mode
     /// <summary>Kills the game and launches it again on the same files.</summary>
     public TestGame Relaunch() => new(Machine, UIManager.Instance.m_GameMode);
 
+    /// <summary>Cells, hit points, states, score and balls are a snapshot's, and so is the launch point to a thousandth.</summary>
+    public void AssertIsAt(Snapshot expected)
+    {
+        var actual = Play.TakeSnapshot();
+        Assert.Equal(expected.Objects.ToHashSet(), actual.Objects.ToHashSet());
+        Assert.Equal(expected.LineCounters, actual.LineCounters);
+        Assert.Equal(Totals(expected), Totals(actual));
+        Assert.InRange(Vector2.Distance(expected.LaunchPoint, actual.LaunchPoint), 0, 0.001f);
+
+        static object Totals(Snapshot s) => (s.Score, s.StepCount, s.CrushCount, s.TotalBalls, s.ItemBalls, s.LineUps, s.BallType);
+    }
+
     /// <summary>Presses an item's button, then the preview's.</summary>
     public TestGame UseItem(GAME_ITEM_TYPE item)
     {

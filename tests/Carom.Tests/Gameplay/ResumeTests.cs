@@ -1,0 +1,114 @@
+namespace Carom.Tests;
+
+public class ResumeTests
+{
+    const string ResumeFile = GamePlayManager.m_PauseSaveDataFile;
+
+    static readonly Tile[] Mixed =
+        [new(1, 5, 6, Hp: 2), new(1, 9, 9, Hp: 300, Color: 4), new(17, 1, 8, Hp: 7), new(42, 2, 8, Hp: 5, Color: 3), new(107, 0, 10, Hp: 40), new(21, 3, 8), new(1, 4, 15)];
+
+    [Fact]
+    public void AKilledGameResumesPausedWhereItWas()
+    {
+        using var folder = new ScratchFolder();
+        var game = TestGame.OnBoard(new BoardSetup(Mixed) { Balls = 4, Machine = new() { Storage = new FolderStorage(folder.Path) } });
+        game.Shoot(87).FinishTurn();
+        var before = game.Play.TakeSnapshot();
+
+        game = game.Relaunch();
+        game.Run(1);
+        Assert.Equal(0, Time.Scale);
+        game.AssertIsAt(before);
+        game.Click("Resume");
+        game.Shoot(90).FinishTurn();
+        Assert.NotNull(game.At(4, 12) ?? game.Shoot(90).FinishTurn().At(4, 12));
+    }
+
+    [Fact]
+    public void AFileWrittenByHandResumesAndFiresItsShotAgain()
+    {
+        var machine = new BoardSetup(TestGame.Anchor).Prepare();
+        machine.Storage.Write(ResumeFile, [.. HandMade(), 9, 9, 9]);
+        var game = new TestGame(machine);
+
+        Assert.Equal((770, 10.75f, true), (game.Play.Score, game.Play.m_ShortStartPos.X, game.Hud.m_arrItemUse[4]));
+        Assert.Equal((300, 3, true), (game.At(10, 7)!.m_HP, game.At(10, 7)!.m_nBlockColor, game.At(2, 5)!.m_Shield));
+        Assert.False(game.At(3, 13)!.Node.Active);
+        game.Click("Resume");
+        game.FinishTurn();
+        Assert.Equal(294, game.At(10, 6)!.m_HP);
+        Assert.True(game.At(3, 12)!.Node.Active);
+    }
+
+    [Fact]
+    public void OurWriterProducesTheSameBytesAsTheLayout() => Assert.Equal(HandMade(), SnapshotFormat.WriteResume(SnapshotFormat.ReadResume(HandMade())!));
+
+    [Fact]
+    public void ADamagedFileIsLoggedAndTheStageStartsAnew()
+    {
+        byte[][] damaged =
+        [
+            [], HandMade()[..^1], HandMade()[..150], HandMade(balls: 0), HandMade(balls: int.MaxValue), HandMade(speed: 0),
+            HandMade(column: 11), HandMade(column: 2, row: 5), HandMade(row: 0), HandMade(color: 11), HandMade(objects: int.MaxValue),
+        ];
+        foreach (byte[] file in damaged)
+        {
+            var machine = new BoardSetup(TestGame.Anchor).Prepare();
+            machine.Storage.Write(ResumeFile, file);
+            var game = new TestGame(machine).WaitForAim();
+            Assert.Equal((0, 999), (game.Play.Score, Assert.Single(game.Play.Objects).m_HP));
+            Assert.Contains(machine.Log.Errors, line => line.Contains(ResumeFile));
+        }
+    }
+
+    [Fact]
+    public void NoFlippedBitKeepsTheGameFromBeingPlayed()
+    {
+        for (int at = 0; at < HandMade().Length; at++)
+        {
+            byte[] file = HandMade();
+            file[at] ^= (byte)(1 << at * 5 % 8);
+            var machine = new BoardSetup(TestGame.Anchor).Prepare();
+            machine.Storage.Write(ResumeFile, file);
+            var game = new TestGame(machine);
+            if (game.CanClick("Resume"))
+                game.Click("Resume");
+            game.Play.StopBall();
+            game.WaitForAim();
+        }
+    }
+
+    [Fact]
+    public void AStoredFreezeCountsAsNoGame()
+    {
+        var machine = new BoardSetup(TestGame.Anchor).Prepare();
+        machine.Storage.Write(ResumeFile, HandMade(frozen: true));
+        Assert.True(new TestGame(machine).WaitForAim().Play.IsAiming);
+    }
+
+    [Fact]
+    public void AFailedWriteLeavesTheLastSnapshotAndTheGameGoesOn()
+    {
+        var disk = new MemoryStorage();
+        var game = TestGame.OnBoard(new BoardSetup(Mixed) { Machine = new() { Storage = disk } });
+        var before = game.Play.TakeSnapshot();
+        disk.WritesFail = true;
+        game.Shoot(90).FinishTurn();
+        disk.WritesFail = false;
+        game.Relaunch().AssertIsAt(before);
+    }
+
+    static byte[] HandMade(int balls = 6, int speed = 35000, int column = 10, int row = 7, int color = 3, int objects = 3, bool frozen = false)
+    {
+        object[] fields =
+        [
+            true, TestGame.Stage, 1, 7, 1, 1, 1, 1, 0, 1, 1, 1, frozen, 770, .. Enumerable.Repeat(15, 11), 15, 9, balls, 0,
+            10900, 250, true, 0, speed, 0, true, 201, 2, 1, objects,
+            row | column << 8, color | 1 << 8 | 300 << 16, 0x101,
+            5 | 2 << 8, 16 << 8 | 4 << 16, 0x001,
+            13 | 3 << 8, 1 << 8 | 4 << 16, 0x101,
+            7, 1, 1, 1, 0, 1, 1, 1,
+        ];
+        return [.. fields.SelectMany(field => field is bool flag ? BitConverter.GetBytes(flag) : BitConverter.GetBytes((int)field))];
+    }
+}
