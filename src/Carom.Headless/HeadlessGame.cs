@@ -6,9 +6,11 @@ namespace Carom.Headless;
 public class HeadlessGame : HeadlessHost
 {
     /// <summary>Launches the game and runs it through the boot to its first frame of play.</summary>
-    public HeadlessGame(HeadlessMachine? machine = null, GAME_PLAYMODE mode = GAME_PLAYMODE.eStage) : base(machine)
+    /// <param name="services">In place of the machine's scripted ones.</param>
+    public HeadlessGame(HeadlessMachine? machine = null, GAME_PLAYMODE mode = GAME_PLAYMODE.eStage, GameServices? services = null)
+        : base(machine)
     {
-        CaromGame.Start(Runtime, new GameSetup { Mode = mode, Services = Machine.Services });
+        CaromGame.Start(Runtime, new GameSetup { Mode = mode, Services = services ?? Machine.Services });
         RunUntil(() => Runtime.Scene.Name == PlayScene.Name && Play.Node.ActiveInScene);
     }
 

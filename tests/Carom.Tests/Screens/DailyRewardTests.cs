@@ -50,6 +50,20 @@ public class DailyRewardTests
     }
 
     [Fact]
+    public void TheCalendarIsSeenOnAFirstLaunchAndOverAResumedGame()
+    {
+        var game = AtCalendar(new HeadlessMachine());
+        game.Run(5);
+        Assert.True(game.CanClick("DailyCollect"));
+
+        var machine = TestGame.OnBoard(1, TestGame.Anchor).Shoot(90).FinishTurn().Machine;
+        machine.Clock.Advance(TimeSpan.FromDays(1));
+        game = AtCalendar(machine);
+        game.Run(5);
+        Assert.Equal("100 gold", Gain(() => game.Watch("DailyVideo")));
+    }
+
+    [Fact]
     public void TheRewardBallLeadsFromTheStageListToTheShop()
     {
         var game = AtCalendar(Veteran("\"m_DailyRewardCount\": 1")).Dismiss().Tap("Home", "Daily", "DailyCollect");

@@ -2,15 +2,10 @@ using Carom.Headless;
 
 namespace Carom.Tests;
 
-/// <summary>A launch of the shipped game with nothing arranged, so that the day's popups open as they do for a player.</summary>
-sealed class RewardLaunch : HeadlessHost
+/// <summary>A launch with its first popups open, and the steps of a player who collects rewards.</summary>
+sealed class RewardLaunch : HeadlessGame
 {
-    public RewardLaunch(HeadlessMachine machine, GameServices? services = null) : base(machine)
-    {
-        CaromGame.Start(Runtime, new GameSetup { Services = services ?? machine.Services });
-        RunUntil(() => Runtime.Scene.Name == PlayScene.Name);
-        Run(1);
-    }
+    public RewardLaunch(HeadlessMachine machine, GameServices? services = null) : base(machine, services: services) => Run(1);
 
     public static UnitData Live => SaveDataManager.m_UnitData;
 
@@ -42,6 +37,14 @@ sealed class RewardLaunch : HeadlessHost
             Run(0.4f);
         }
         return this;
+    }
+
+    /// <summary>Clicks a button as soon as it can be.</summary>
+    public RewardLaunch TapWhenReady(string button)
+    {
+        RunUntil(() => CanClick(button), 20, button);
+        Run(0.3f);
+        return Tap(button);
     }
 
     public void Watch(string button)

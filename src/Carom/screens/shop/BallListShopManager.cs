@@ -53,7 +53,7 @@ public sealed class BallListShopManager : Component
         record.m_Gold -= ball.price;
         UIManager.Instance.UpdateGoldUI();
         UseBall(index);
-        AnalyticsManager.Instance.LogAnalyticsEvent(Numbers.Format("BUYBALL_{0}", index));
+        AnalyticsManager.Instance.LogAnalyticsEvent(Numbers.Format("BUYBALL_{0}", index), valueToSum: 0);
     }
 
     public void OpenBallSetTutorial()

@@ -1,0 +1,57 @@
+namespace Carom.Tests;
+
+public class EveryButtonTests
+{
+    /// <summary>Games are repeatable, so a click has done something when its game differs from one without it.</summary>
+    /// <param name="idle">The buttons that stand for what is chosen already, or for what cannot be had yet.</param>
+    [Theory]
+    [InlineData("", "")]
+    [InlineData("Pause", "")]
+    [InlineData("Options", "")]
+    [InlineData("Options Language", "")]
+    [InlineData("BallShop", "")]
+    [InlineData("FreeGift", "")]
+    [InlineData("FreeGift Gift2", "")]
+    [InlineData("ExtraBalls", "")]
+    [InlineData("eADD_BALL", "")]
+    [InlineData("Home", "")]
+    [InlineData("Home Daily", "")]
+    [InlineData("Home Options Help", "")]
+    public void EveryButtonThatCanBePressedDoesSomething(string path, string idle)
+    {
+        string[] buttons = [.. Open(path).ReachableButtons.Where(button => button.Interactable).Select(button => button.Name)];
+        Assert.NotEmpty(buttons);
+        string untouched = Sight(Open(path), game => game.Frames(2));
+
+        Assert.Equal(idle, string.Join(' ', buttons.Where(button => Sight(Open(path), game => game.Click(button)) == untouched)));
+    }
+
+    static RewardLaunch Open(string path)
+    {
+        var setup = new BoardSetup(TestGame.Anchor, new(1, 5, 6))
+        {
+            Gold = 20_000,
+            Record = record =>
+            {
+                record.m_DailyRecieveTime = default;
+                (record.m_FreeGiftStartTime, record.m_RewardAdsWatchCount) = (DateTime.MaxValue.Date.AddDays(-9), 4);
+            },
+        };
+        var game = new RewardLaunch(setup.Prepare()).Dismiss();
+        game.WaitForAim();
+        return game.Tap(path.Split(' ', StringSplitOptions.RemoveEmptyEntries));
+    }
+
+    static string Sight(RewardLaunch game, Action<RewardLaunch> act)
+    {
+        act(game);
+        game.Run(0.5f);
+        var machine = game.Machine;
+        return string.Join('|', [
+            .. game.Texts,
+            .. game.ReachableButtons.Select(button => button.Name),
+            .. machine.Requests.SharedTexts,
+            .. machine.Requests.StorePages,
+            $"{machine.Ads.Shows} {game.Record.m_OptionGameSound} {BlockBox.m_ColorData[0]}"]);
+    }
+}
