@@ -50,10 +50,12 @@ public class DailyRewardTests
     }
 
     [Fact]
-    public void TheCalendarIsSeenOnAFirstLaunchAndOverAResumedGame()
+    public void TheCalendarStaysInFrontOfTheTutorialALostFocusAndAResumedGame()
     {
         var game = AtCalendar(new HeadlessMachine());
         game.Run(5);
+        game.Runtime.SetPaused(true);
+        game.Runtime.SetPaused(false);
         Assert.True(game.CanClick("DailyCollect"));
 
         var machine = TestGame.OnBoard(1, TestGame.Anchor).Shoot(90).FinishTurn().Machine;
@@ -73,6 +75,18 @@ public class DailyRewardTests
         Assert.False(IsOpen(SceneObjectType.DailyReward));
         game.Tap("Equip");
         Assert.Equal(BallInfo.RewardBall, Live.m_SelectBall);
+    }
+
+    [Fact]
+    public void TheRewardBallLeavesAResumedGamePausedAndWhole()
+    {
+        var setup = new BoardSetup(TestGame.Anchor) { Balls = 7, Record = record => record.m_DailyRewardCount = 1 };
+        TestGame.OnBoard(setup).Shoot(90).FinishTurn().Machine.Clock.Advance(TimeSpan.FromDays(1));
+        var game = AtCalendar(setup.Machine).Tap("DailyCollect", "Equip").Dismiss(until: SceneObjectType.Pause);
+        Assert.Equal((SceneObjectType.Pause, 0), (SceneManager.Instance.FrontObject, Time.Scale));
+
+        game.Dismiss().Shoot(90).FinishTurn();
+        Assert.Equal((7, 10), (game.Play.m_TotalBollCount, game.Blocks.Single().Cell.Row));
     }
 
     [Theory]

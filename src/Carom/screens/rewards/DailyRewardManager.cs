@@ -106,6 +106,13 @@ public sealed partial class DailyRewardManager : Component
             CycleBallColor();
     }
 
+    /// <summary>Stays over the pause popup that has just opened, whose resume button would otherwise close it unseen.</summary>
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (m_DailyCheck is { Active: true, IsClosing: false } && SceneManager.Instance.FrontObject == SceneObjectType.Pause)
+            m_DailyCheck.OpenAs(SceneObjectType.DailyReward);
+    }
+
     /// <summary>Brings the record to today's place in the cycle.</summary>
     void StepCycle()
     {
