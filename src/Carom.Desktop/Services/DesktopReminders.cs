@@ -51,12 +51,20 @@ public sealed class DesktopReminders(IPrograms programs, TimeProvider clock) : I
             foreach (var (_, reminder) in _pending.Values.Where(each => each.Due <= clock.GetUtcNow()).ToList())
             {
                 _pending.Remove(reminder.Id);
-                _displayed.Add(programs.Run("notify-send", "--app-name=Carom", "--print-id", "--", reminder.Title, reminder.Body));
+                _displayed.Add(Send(reminder));
             }
         }
     }
 
     public void Dispose() => _timer?.Dispose();
+
+    /// <summary>Older versions of the program refuse to tell the number; their reminders stay until the player closes them.</summary>
+    async Task<string?> Send(Reminder reminder)
+    {
+        string[] message = ["--app-name=Carom", "--", reminder.Title, reminder.Body];
+        return await programs.Run("notify-send", ["--print-id", .. message]).ConfigureAwait(false)
+            ?? await programs.Run("notify-send", message).ConfigureAwait(false);
+    }
 
     async Task Close(Task<string?> answer)
     {

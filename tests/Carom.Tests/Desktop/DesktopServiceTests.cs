@@ -100,7 +100,7 @@ public sealed class DesktopServiceTests : IDisposable, IPrograms
         {
             clock.Advance(TimeSpan.FromMinutes(40));
             reminders.SendDue();
-            Assert.Equal(i == 0 ? [] : ["notify-send|--app-name=Carom|--print-id|--|-t|$(body)"], _started);
+            Assert.Equal(i == 0 ? [] : ["notify-send|--print-id|--app-name=Carom|--|-t|$(body)"], _started);
         }
 
         reminders.ClearDisplayed();
