@@ -15,17 +15,16 @@ public sealed class DesktopHost : IDisposable
     bool _isInBackground;
     volatile bool _isClosing;
 
-    /// <param name="size">The window's size; by default as tall as fits the screen.</param>
-    public DesktopHost(DataFolder folder, GAME_PLAYMODE mode, Letterbox? size = null, bool vsync = true)
+    public DesktopHost(DataFolder folder, HostOptions options)
     {
         var tallest = Display.Connect();
-        var content = ContentFolder.Packaged;
+        var (content, size) = (options.Content, options.Size ?? tallest);
         var art = new Artwork(content);
         var fonts = new Fonts(content);
 
         // The atlas is painted in the background while the window, the sound device and the boot scene start.
-        var atlas = new Atlas(art, new Numerals(fonts), (size ?? tallest).Scale);
-        _window = new DesktopWindow(size ?? tallest, vsync);
+        var atlas = new Atlas(art, new Numerals(fonts), size.Scale);
+        _window = new DesktopWindow(size, options.VSync);
         _typesetter = new Typesetter(fonts);
         _renderer = new Renderer(_window.Device, atlas, _typesetter);
         Runtime = new Runtime(new Platform
@@ -42,7 +41,7 @@ public sealed class DesktopHost : IDisposable
             LoadProgress = () => _renderer.LoadProgress,
         });
         _services = new DesktopServices(folder.Path, text => Sdl.SetClipboardText(text) == 0);
-        CaromGame.Start(Runtime, new GameSetup { Mode = mode, Services = _services.Services });
+        CaromGame.Start(Runtime, new GameSetup { Mode = options.Mode, Services = _services.Services });
         _window.SetIcon(art.Rasterise(art.Catalog.Find("app_icon")!, IconSize, IconSize));
         _window.Show();
     }
@@ -52,10 +51,16 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Plays until the window is closed or the game quits.</summary>
     public void Run()
     {
-        var pacer = new FramePacer();
-        while (!_isClosing && !_window.IsClosed && !Runtime.IsQuitting)
-            Frame(pacer.NextFrame(_window.IsHidden ? HiddenFramesPerSecond : FramesPerSecond));
+        RunUntil(() => _isClosing || _window.IsClosed || Runtime.IsQuitting);
         SetInBackground(true);
+    }
+
+    /// <summary>Runs frames in real time.</summary>
+    public void RunUntil(Func<bool> condition)
+    {
+        var pacer = new FramePacer();
+        while (!condition())
+            Frame(pacer.NextFrame(_window.IsHidden ? HiddenFramesPerSecond : FramesPerSecond));
     }
 
     public void Frame(float seconds)

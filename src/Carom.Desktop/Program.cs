@@ -43,7 +43,7 @@ static class Program
         {
             folder = new DataFolder(mode == GAME_PLAYMODE.eStage ? dataDir : Path.Combine(dataDir, modeName));
             AppDomain.CurrentDomain.UnhandledException += (_, crash) => folder.Log.Write(LogLevel.Error, $"{crash.ExceptionObject}");
-            using var host = new DesktopHost(folder, mode);
+            using var host = new DesktopHost(folder, new() { Mode = mode });
             using var interrupt = CloseOn(PosixSignal.SIGINT, host);
             using var terminate = CloseOn(PosixSignal.SIGTERM, host);
             host.Run();

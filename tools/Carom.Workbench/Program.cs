@@ -8,6 +8,7 @@ static class Program
     {
         var root = new RootCommand("Tools for Carom's developers.")
         {
+            Bench.BenchCommand.Create(),
             Gallery.GalleryCommand.Create(),
             Sounds.SoundsCommand.Create(),
             Stages.StagesCommand.Create(),

@@ -33,6 +33,9 @@ public sealed partial class GamePlayManager : Component
     public LoadMapData m_LoadMapData { get; } = new();
     public int m_SelectStage { get; private set; } = 1;
 
+    /// <summary>The board of a game that has just started is still fading in.</summary>
+    public bool IsRevealing { get; private set; }
+
     /// <summary>Something the player has to answer keeps time standing still.</summary>
     static bool IsHeld => IsPaused || Hud.m_PreviewItem.Active || Tutorial.m_isStopGameForTutorial;
 
@@ -154,6 +157,7 @@ public sealed partial class GamePlayManager : Component
 
     IEnumerator<Wait> GameStart()
     {
+        IsRevealing = true;
         bool resumed = Screens.m_isPauseGameStart && ResumeGame();
         if (!resumed)
             StartNewGame();
@@ -162,6 +166,7 @@ public sealed partial class GamePlayManager : Component
         yield return Wait.Seconds(0.3f);
         yield return resumed ? Wait.Seconds(0.1f) : Wait.For(RevealColumns());
         yield return Wait.Seconds(0.1f);
+        IsRevealing = false;
 
         if (Screens.m_isFreegiftOpen)
         {

@@ -1,0 +1,82 @@
+using System.Globalization;
+using Carom.Headless;
+
+namespace Carom.Tests;
+
+public sealed class WindowPlayTests : IDisposable
+{
+    const int Stage = 27;
+
+    /// <summary>Part of the pause popup's main button.</summary>
+    static readonly Rect ResumeButton = Rect.Around(new(180, 50), new(60, 40));
+
+    readonly ScratchFolder _data = new();
+    readonly VirtualScreen _screen = new();
+
+    public WindowPlayTests()
+    {
+        // Tomorrow's rewards are taken too, lest one pop up in a run across midnight.
+        var machine = new HeadlessMachine { Storage = new FolderStorage(_data.Path), Clock = { Now = DateTime.Now.AddDays(1) } };
+        HeadlessGame.Seasoned(machine, Stage, record => record.m_VipGainList[DateTime.Now.ToString("yyyyMMdd", CultureInfo.InvariantCulture)] = 0);
+    }
+
+    Snapshot? Resumable => Read(GamePlayManager.m_PauseSaveDataFile, SnapshotFormat.ReadResume);
+    Snapshot? BeforeLastShot => Read(GamePlayManager.m_UndoSaveDataFile, SnapshotFormat.ReadUndo);
+    bool ShowsPause => _screen.ShareOf(Theme.Cyan, ResumeButton) > 0.9f;
+
+    public void Dispose()
+    {
+        _screen.Dispose();
+        _data.Dispose();
+    }
+
+    [XvfbFact]
+    public void ADragFiresAShotAndAfterAKillTheNextLaunchResumesTheSteppedBoard()
+    {
+        using (var game = new RealGame(_data, _screen))
+        {
+            var opening = Shoot(game);
+            game.WaitUntil(() => Resumable is { IsShotInPlay: false } now && now.StepCount > opening.StepCount);
+            game.Process.Kill();
+        }
+        var stepped = Resumable!;
+        File.Delete(_data.PathOf(GamePlayManager.m_UndoSaveDataFile.TrimStart('/')));
+
+        using var next = new RealGame(_data, _screen);
+        next.WaitUntil(() => ShowsPause);
+        _screen.Tap(ResumeButton.Center);
+        next.WaitUntil(() => !ShowsPause);
+        var resumed = Shoot(next);
+        Assert.Equal((stepped.StepCount, stepped.Score, stepped.TotalBalls), (resumed.StepCount, resumed.Score, resumed.TotalBalls));
+        Assert.Equal(stepped.Objects.ToHashSet(), [.. resumed.Objects]);
+    }
+
+    [XvfbFact]
+    public void EscapePausesAndSoDoesHidingTheWindow()
+    {
+        using var game = new RealGame(_data, _screen);
+        game.WaitUntil(() => Resumable != null);
+        Assert.False(ShowsPause);
+        string window = _screen.Send("search --name ^Carom$").Trim();
+
+        _screen.Send($"windowunmap --sync {window} sleep 1 windowmap --sync {window} windowfocus --sync {window}");
+        game.WaitUntil(() => ShowsPause);
+
+        _screen.Send("key Escape");
+        game.WaitUntil(() => !ShowsPause);
+    }
+
+    /// <summary>Drags until the board is ready and a shot leaves, and gives the game as it stood then.</summary>
+    Snapshot Shoot(RealGame game)
+    {
+        game.WaitUntil(() =>
+        {
+            if (Resumable != null && BeforeLastShot is null)
+                _screen.Drag(new(-100, -200), new(150, -50));
+            return BeforeLastShot != null;
+        });
+        return BeforeLastShot!;
+    }
+
+    Snapshot? Read(string name, Func<byte[], Snapshot?> parse) => new FolderStorage(_data.Path).Read(name) is { } bytes ? parse(bytes) : null;
+}
