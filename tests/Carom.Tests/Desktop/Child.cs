@@ -6,7 +6,7 @@ namespace Carom.Tests;
 sealed class Child : IDisposable
 {
     /// <summary>Generous, for a busy machine; only a failing test waits this long.</summary>
-    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(120);
+    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
 
     readonly Process _process;
     readonly Task<string> _errors;

@@ -5,8 +5,6 @@ namespace Carom.Tests;
 
 public sealed class WindowPlayTests : IDisposable
 {
-    const int Stage = 27;
-
     /// <summary>Part of the pause popup's main button.</summary>
     static readonly Rect ResumeButton = Rect.Around(new(180, 50), new(60, 40));
 
@@ -17,7 +15,8 @@ public sealed class WindowPlayTests : IDisposable
     {
         // Tomorrow's rewards are taken too, lest one pop up in a run across midnight.
         var machine = new HeadlessMachine { Storage = new FolderStorage(_data.Path), Clock = { Now = DateTime.Now.AddDays(1) } };
-        HeadlessGame.Seasoned(machine, Stage, record => record.m_VipGainList[DateTime.Now.ToString("yyyyMMdd", CultureInfo.InvariantCulture)] = 0);
+        HeadlessGame.Seasoned(
+            machine, BoardSetup.DefaultStage, record => record.m_VipGainList[DateTime.Now.ToString("yyyyMMdd", CultureInfo.InvariantCulture)] = 0);
     }
 
     Snapshot? Resumable => Read(GamePlayManager.m_PauseSaveDataFile, SnapshotFormat.ReadResume);
@@ -52,7 +51,7 @@ public sealed class WindowPlayTests : IDisposable
     }
 
     [XvfbFact]
-    public void EscapePausesAndSoDoesHidingTheWindow()
+    public void HidingTheWindowPausesAndEscapeResumes()
     {
         using var game = new RealGame(_data, _screen);
         game.WaitUntil(() => Resumable != null);

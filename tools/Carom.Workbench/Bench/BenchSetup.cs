@@ -7,9 +7,6 @@ namespace Carom.Workbench.Bench;
 /// <summary>The save and the board that the figures are taken on.</summary>
 static class BenchSetup
 {
-    /// <summary>An ordinary stage without a tutorial, for the launch.</summary>
-    public const int FirstStage = 27;
-
     /// <summary>Its map is replaced by the heavy turn's.</summary>
     public const int HeavyStage = 999;
 
@@ -20,7 +17,7 @@ static class BenchSetup
     public static int LargestStage => Enumerable.Range(1, FN.MAXSTAGE).MaxBy(stage => StageMap.Load(stage).Cells.Count());
 
     /// <summary>A machine whose player has cleared every stage, which makes the save as large as it gets.</summary>
-    public static HeadlessMachine Veteran(HeadlessMachine machine) => HeadlessGame.Seasoned(machine, FirstStage, record =>
+    public static HeadlessMachine Veteran(HeadlessMachine machine) => HeadlessGame.Seasoned(machine, BoardSetup.DefaultStage, record =>
     {
         for (int stage = 1; stage <= FN.MAXSTAGE; stage++)
             record.m_Stage[stage] = new(3);

@@ -6,7 +6,7 @@ namespace Carom.Workbench.Gallery;
 public sealed record GalleryScene(string Name, Action<GalleryGame>? Act = null)
 {
     /// <summary>The stage that the game opens on; all before it have been cleared.</summary>
-    public int Stage { get; init; } = 27;
+    public int Stage { get; init; } = 28;
 
     public GAME_PLAYMODE Mode { get; init; }
 
