@@ -16,9 +16,14 @@ public static partial class GalleryScenes
         OnBoard("big-blocks", null,
             Big(101, 0, 2), Big(102, 3, 2), Big(103, 7, 2), Big(104, 0, 4), Big(105, 1, 4), Big(106, 10, 3), Big(107, 2, 4),
             Big(108, 5, 4), Big(109, 0, 8), Big(110, 6, 8), Big(111, 9, 8), Big(112, 1, 9), Big(106, 10, 12)),
-        OnBoard("mirrors", game => FireAt(game, 0.09f),
+        OnBoard("mirrors", FireBeams,
             [new(38, 5, 5, 90), new(32, 9, 5, 90, 2), new(33, 9, 11, 90, 2), new(34, 1, 11, 90, 2), new(31, 1, 8, 90, 2), .. Wall(9)]),
-        OnBoard("speed-up", game => game.Shoot(12).RunUntil(() => Engine.Time.Scale > 1), [.. Wall(4)]),
+        new("speed-up", game => game.Shoot(80).RunUntil(() => Engine.Time.Scale > 1))
+        {
+            Stage = BoardSetup.DefaultStage,
+            Machine = new BoardSetup([.. Wall(11)]) { Balls = 120 }.InstallMap,
+            After = 0.25f,
+        },
         OnBoard("danger", null, [new(17, 8, 2, 30), new(42, 9, 2, 30), new(1, 2, 1, 12, 3), .. Wall(9)]),
         OnBoard("steps-by-itself", null, [.. Wall(11).Select(tile => tile with { Code = 42 })]),
         Effect("area-bomb", 48, 0.4f),
@@ -64,10 +69,10 @@ public static partial class GalleryScenes
         game.Run(seconds);
     }
 
-    static void FireAt(GalleryGame game, float secondsAfterFirstHit)
+    static void FireBeams(GalleryGame game)
     {
         game.Shoot(90).RunUntil(() => game.Play.m_dtAutoReturnBall != 0);
-        game.Run(secondsAfterFirstHit + 0.1f);
+        game.Run(0.3f);
     }
 
     /// <summary>A block in the line of fire, with neighbours and lamps for it to act on.</summary>

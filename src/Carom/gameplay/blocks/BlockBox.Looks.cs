@@ -196,7 +196,7 @@ public sealed partial class BlockBox
     void AnimateCrushPulse()
     {
         float strength = 1 - Math.Clamp(4 * (Time.Since(m_CrushTime) - 0.1f), 0, 1);
-        m_SpriteSfx.Alpha = float.Lerp(0.55f, 0.8f, strength);
+        m_SpriteSfx.Alpha = float.Lerp(0.45f, 0.62f, strength);
         m_PointLabel?.FontSize = FONT_SIZE + (int)(strength * HIT_FONT_ADDSIZE);
         if (strength == 0)
             m_CrushTime = 0;

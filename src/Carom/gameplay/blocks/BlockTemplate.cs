@@ -165,10 +165,10 @@ sealed class BlockTemplate
     {
         TileShape.Triangle => new(Corner * new Vector2(0.32f, 0.5f), 1.05f, 34),
         TileShape.Diamond or TileShape.Spinner => new(default, 1.15f, 38),
-        TileShape.Big when !_footprint.Contains(new(1, 1)) => new(IsBent ? Elbow : Middle, 1.6f, 56),
+        TileShape.Big when !_footprint.Contains(new(1, 1)) => new(IsBent ? Elbow : Middle, 1.5f, 48),
         TileShape.Big => new(Middle, 2.3f, 116),
         _ when _kind.Glyph != null => new(new(0, -0.45f), 1.1f, 50),
-        _ => new(default, 1.4f, 54),
+        _ => new(default, 1.4f, 50),
     };
 
     bool IsBent => BoxOf(_footprint).Size is var size && size.X * size.Y > _footprint.Length * BlockBox.BLOCK_SIZE * BlockBox.BLOCK_SIZE;
