@@ -16,7 +16,7 @@ public sealed partial class HelpPageManager
         DragThreshold = DragThreshold,
     };
 
-    readonly ScrollView m_BlockScroll = new(Axis.Vertical, PageWidth, PageHeight) { DragThreshold = DragThreshold };
+    readonly ScrollView m_BlockScroll = new(Axis.Vertical, PageWidth, PageHeight) { Name = "BlockList", DragThreshold = DragThreshold };
     readonly Label[] m_ItemHelpDesc = new Label[ItemEntries.Length];
     readonly (Button Button, Sprite Icon)[] _stageButtons = new (Button, Sprite)[BlockEntries.Length];
     readonly ChoiceButton[] _tabs;
