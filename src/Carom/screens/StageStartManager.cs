@@ -21,7 +21,7 @@ public sealed class StageStartManager : Component
         var frame = layers.Popups.Add(m_StageStart).Frame;
         m_StartLogoEffect = LogoEffect.AddLogo(frame, y: 262, scale: 0.8f);
         frame.Add(m_CurStage, 0, 105);
-        frame.Add(LanguageManager.Instance.Bind(Widgets.Paragraph(RowWidth, 110), TextId.ExtraBallsExplanation), 0, 0).Color = Theme.Muted;
+        frame.Add(Widgets.FixedParagraph(TextId.ExtraBallsExplanation, RowWidth, 110), 0, 0).Color = Theme.Muted;
 
         m_AddBallBtn = frame.Add(new VideoButton("AddBallVideo", TextId.WatchVideo, RowWidth, OnClickAdsAddBall, rewardWidth: 110), 0, -130);
         m_AddBallBtn.Reward.Add(Widgets.Icon("ic_ballad"), -30, 0);

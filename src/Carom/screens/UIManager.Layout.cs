@@ -58,14 +58,14 @@ public sealed partial class UIManager
     static Node Caption(Node row, string icon, int textId)
     {
         row.Add(Widgets.Icon(icon, Theme.Accent), 22 - RowWidth / 2, 0);
-        row.Add(Widgets.Text(textId, Theme.BodySize, 188, align: TextAlign.Left), 154 - RowWidth / 2, 0);
+        row.Add(Widgets.FixedParagraph(textId, 184, ControlHeight, align: TextAlign.Left), 152 - RowWidth / 2, 0);
         return row;
     }
 
     static void LayOutQuestion(Popup popup, int titleId, int bodyId, Button lesser, Button main)
     {
         popup.Frame.Add(Widgets.Text(titleId, Theme.TitleSize, 500), 0, 130);
-        popup.Frame.Add(LanguageManager.Instance.Bind(Widgets.Paragraph(480, 110), bodyId), 0, 20).Color = Theme.Muted;
+        popup.Frame.Add(Widgets.FixedParagraph(bodyId, 480, 110), 0, 20).Color = Theme.Muted;
         popup.Frame.Add(lesser, -150, -124);
         popup.Frame.Add(main, 110, -124);
     }

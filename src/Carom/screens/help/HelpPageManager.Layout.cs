@@ -50,7 +50,7 @@ public sealed partial class HelpPageManager
         {
             var card = AddCard(page, i, PageHeight / ItemEntries.Length);
             card.Add(Widgets.Icon(FN.ItemName_l[i], 78), -240, 0);
-            card.Add(Widgets.Text(ItemEntries[i].Name, Theme.BodySize - 2, 460, Theme.Cyan, TextAlign.Left), 52, 28);
+            card.Add(Widgets.FixedParagraph(ItemEntries[i].Name, 460, 42, Theme.BodySize - 2, TextAlign.Left), 52, 28).Color = Theme.Cyan;
             m_ItemHelpDesc[i] = card.Add(Widgets.Paragraph(460, 56, Theme.CaptionSize, TextAlign.Left), 52, -18);
         }
     }
@@ -67,7 +67,7 @@ public sealed partial class HelpPageManager
             var card = AddCard(m_BlockScroll.Content, i, pitch);
             for (int k = 0; k < portraits.Length; k++)
                 card.Add(Widgets.Icon(portraits[k], portraits.Length == 1 ? 84 : 66), -215 + (k - (portraits.Length - 1) / 2f) * 72, 0);
-            card.Add(LanguageManager.Instance.Bind(Widgets.Paragraph(326, 124, Theme.CaptionSize, TextAlign.Left), textId), 33, 0);
+            card.Add(Widgets.FixedParagraph(textId, 326, 124, Theme.CaptionSize, TextAlign.Left), 33, 0);
 
             int entry = i + 1;
             var button = Widgets.CardButton("HelpStage" + Numbers.Plain(entry), 76, 100, () => OnClick_MoveStage(entry), Theme.Cyan);

@@ -35,8 +35,7 @@ public sealed class BallItem(int m_Index) : Component
         Node.Add(Widgets.Card(Width, Height, fill: Theme.Ground));
         Node.Add(_selectedLook);
         Node.Add(m_BallSprite, 56 - Width / 2, 0).SetPicture("ic_ball" + Numbers.Plain(m_Info.spriteIndex));
-        var description = Widgets.Paragraph(250, Height - 14, Theme.CaptionSize + 3, TextAlign.Left);
-        Node.Add(LanguageManager.Instance.Bind(description, TextId.BallDisc + m_Index), -48, 0);
+        Node.Add(Widgets.FixedParagraph(TextId.BallDisc + m_Index, 250, Height - 14, Theme.CaptionSize + 3, TextAlign.Left), -48, 0);
 
         var action = Node.Add(new Node(), (Width - ButtonWidth) / 2 - 17, 0);
         action.Add(m_BallBuyButton).Add(Widgets.Icon("btn_jewel_s2", 32), -56, 0);

@@ -14,7 +14,7 @@ public sealed class BallListShopManager : Component
     /// <summary>How far the list scrolls for each ball id, in table rows.</summary>
     readonly Dictionary<int, int> m_BallIndexList = [];
 
-    readonly Widget m_BallAddTutorial = new() { Size = new(ShopManager.PageWidth, ShopManager.PageHeight), BlocksPointer = true, Active = false };
+    readonly Panel m_BallAddTutorial = new(ShopManager.PageWidth, ShopManager.PageHeight) { BlocksPointer = true, Active = false };
 
     public BallListShopManager(Node page, ScrollView list)
     {
@@ -92,10 +92,11 @@ public sealed class BallListShopManager : Component
     {
         float top = hint.Size.Y / 2;
         hint.Add(new Sprite("pixel", hint.Size.X, hint.Size.Y - 2 * RowPitch) { Color = Theme.Panel.WithAlpha(0.9f) }, 0, -RowPitch);
-        hint.Add(new Sprite("round_glow", BallItem.Width, BallItem.Height) { Color = Theme.Cyan }, 0, top - 1.5f * RowPitch);
+        var row = hint.Add(new Sprite("round_glow", BallItem.Width, BallItem.Height) { Color = Theme.Cyan }, 0, top - 1.5f * RowPitch);
+        row.Add(new Button(BallItem.Width, BallItem.Height, CloseBallSetTutorial) { Name = "EquipRow" });
         var card = hint.Add(Widgets.Card(500, 270, Theme.Cyan, Theme.Ground), 0, -25);
         card.Add(Widgets.Icon("pointer_arrow", Theme.Cyan), 0, 152).Rotation = 180;
-        card.Add(LanguageManager.Instance.Bind(Widgets.Paragraph(440, 110, Theme.BodySize + 2), TextId.EquipHint), 0, 56);
+        card.Add(Widgets.FixedParagraph(TextId.EquipHint, 440, 110, Theme.BodySize + 2), 0, 56);
         card.Add(Widgets.MainButton("Equip", TextId.Equip, 320, CloseBallSetTutorial), 0, -62);
     }
 }

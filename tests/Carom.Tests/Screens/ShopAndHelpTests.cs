@@ -1,0 +1,74 @@
+using static Carom.Tests.Menus;
+
+namespace Carom.Tests;
+
+public class ShopAndHelpTests
+{
+    const int Row = 3;
+
+    static BallInfo Ball => LoadTableManager.Instance.m_BallTableList[Row];
+
+    [Fact]
+    public void ABallCostsItsPriceOnceAndIsPlayedWithAtOnce()
+    {
+        var game = Reached();
+        game.Record.m_Gold = Ball.price - 1;
+        game.Go("BallShop", "BuyBall3", "Close");
+        Assert.DoesNotContain(Ball.index, game.Record.m_BuyBall.Keys);
+
+        game.Record.m_Gold = Ball.price;
+        game.Go("BallShop", "BuyBall3");
+        Assert.Equal((0, FN.BALLBASERADIUS * Ball.scale), (game.Record.m_Gold, game.Play.m_BallRadius));
+        Assert.Contains(game.Machine.Analytics.Events, sent => sent.Name == "BUYBALL_3");
+
+        game.Record.m_Gold = Ball.price;
+        BallListShopManager.Instance.BuyBall(Row);
+        game.Go("UseBall0", "UseBall3", "Close").Shoot(70).FinishTurn();
+        var record = game.Relaunch().Record;
+        Assert.Equal((Ball.price, Ball.index), (record.m_Gold, record.m_SelectBall));
+    }
+
+    [Fact]
+    public void TheEquipHintHoldsTheListUntilItsButtonSelectsTheRewardBall()
+    {
+        var game = Reached(gold: 99_999);
+        game.Record.m_BuyBall[BallInfo.RewardBall] = 0;
+        game.Go("BallShop");
+        BallListShopManager.Instance.OpenBallSetTutorial();
+        Assert.Equal(["Close", "Equip", "EquipRow"], game.ReachableButtons.Select(button => button.Name).Order());
+
+        Assert.True(game.Go("Equip").CanClick("UseBall0"));
+        Assert.Equal(BallInfo.RewardBall, game.Record.m_SelectBall);
+    }
+
+    [Theory]
+    [InlineData("Home Options", 7, 11)]
+    [InlineData("Home Options", 11, 1)]
+    [InlineData("Home Options", 2, null)]
+    [InlineData("Options", 7, null)]
+    public void AHelpEntryStartsItsStageFromTheListOnceItIsWithinReach(string way, int entry, int? started)
+    {
+        var game = Reached(stage: 2);
+        game.Record.m_LastMaxStageIndex = 10;
+        game.Go(way.Split(' ')).Go("BlockHelp", "BlockPage");
+        game.Find<ScrollView>("BlockList").Fraction = entry / 15f;
+        game.Go($"HelpStage{entry}");
+        Assert.Equal(started ?? 2, game.Play.m_SelectStage);
+        Assert.Equal(started is null ? SceneObjectType.ItemHelp : SceneObjectType.Tutorial, Front);
+    }
+
+    [Fact]
+    public void ADragTurnsTheHelpPageOrScrollsItButNeverBoth()
+    {
+        var game = Reached().Go("Help");
+        game.Drag(new(200, 0), new(-200, 150));
+        game.Run(1);
+        Assert.True(game.Find<ChoiceButton>("BlockPage").IsChosen);
+        Assert.Equal(0, game.Find<ScrollView>("BlockList").Offset);
+
+        game.Drag(new(-200, -400), new(200, 300));
+        game.Run(1);
+        Assert.True(game.Find<ChoiceButton>("BlockPage").IsChosen);
+        Assert.True(game.Find<ScrollView>("BlockList").Offset > 0);
+    }
+}

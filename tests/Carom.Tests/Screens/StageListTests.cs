@@ -1,0 +1,76 @@
+using static Carom.Tests.Menus;
+
+namespace Carom.Tests;
+
+public class StageListTests
+{
+    [Theory]
+    [InlineData(2, "21 22 23 24 25", "1 2 3 4 5", 35100)]
+    [InlineData(500, "510 509 508 507 506", "490 489 488 487 486", 17640)]
+    [InlineData(1000, "1000 999 998 997 996", "980 979 978 977 976", 0)]
+    public void TheListOpensAroundTheStageAndStartsIt(int stage, string topRow, string bottomRow, float offset)
+    {
+        var game = Reached(stage).Go("Home");
+        string[] rows = [.. game.ReachableButtons.OfType<StageItem>()
+            .GroupBy(cell => cell.CanvasPosition.Y).OrderByDescending(row => row.Key)
+            .Select(row => string.Join(' ', row.OrderBy(cell => cell.CanvasPosition.X).Select(cell => cell.Name["Stage".Length..])))];
+        Assert.Equal((topRow, bottomRow, offset), (rows[0], rows[^1], game.Find<ScrollView>("Stages").Offset));
+
+        // The rows outlive the release of every pooled object, each time.
+        game.Go($"Stage{stage}", "Home", "Play");
+        Assert.Equal((SceneObjectType.GamePlay, stage), (Front, game.Play.m_SelectStage));
+    }
+
+    [Fact]
+    public void OneClickSelectsAnOpenStageAndASecondPlaysIt()
+    {
+        var game = Reached().Go("Home", "Stage101");
+        Assert.Contains("LEVEL 100", game.Texts);
+
+        game.Go("Stage98");
+        Assert.Contains("LEVEL 98", game.Texts);
+        Assert.Equal("Stage98", Marked(game));
+
+        // The cells are recycled while the selection is out of view.
+        var list = game.Find<ScrollView>("Stages");
+        list.Offset += 3000;
+        Assert.Null(Marked(game));
+        list.Offset -= 3000;
+        Assert.Equal("Stage98", Marked(game));
+
+        game.Go("Stage98");
+        Assert.Equal((98, 98), (game.Play.m_SelectStage, game.Relaunch().Record.m_LastStage));
+    }
+
+    [Fact]
+    public void DraggingTheListPressesNothing()
+    {
+        var game = Reached().Go("Home");
+        var from = game.Find<StageItem>("Stage100").CanvasPosition;
+        game.Drag(from, from + new Vector2(0, 200));
+        Assert.Equal(SceneObjectType.StageList, Front);
+        Assert.NotEqual(from, game.Find<StageItem>("Stage100").CanvasPosition);
+    }
+
+    [Fact]
+    public void TheExtraBallsVideoPaysOncePerGameAndAnEarlyCloseGivesItBack()
+    {
+        var game = Reached().Go("ExtraBalls", "AddBallVideo");
+        Assert.False(game.CanClick("AddBallVideo"));
+        game.Machine.Ads.Close();
+        game.Run(1);
+        Assert.Equal(5, game.Play.m_TotalBollCount);
+
+        game.Go("AddBallVideo").Machine.Ads.Finish();
+        game.Run(1);
+        int balls = game.Go("ItemRewardOk", "Start").Play.m_TotalBollCount;
+        Assert.InRange(balls, 5 + 1, 5 + FN.ADS_ADD_BALL);
+        Assert.False(game.Go("ExtraBalls").CanClick("AddBallVideo"));
+
+        game.Go("Start", "Pause", "Restart").WaitForAim();
+        Assert.True(game.Go("ExtraBalls").CanClick("AddBallVideo"));
+        Assert.Equal(5, game.Play.m_TotalBollCount);
+    }
+
+    static string? Marked(TestGame game) => game.ReachableButtons.OfType<StageItem>().SingleOrDefault(cell => cell.m_StageSelect.Active)?.Name;
+}
