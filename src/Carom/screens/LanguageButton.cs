@@ -8,7 +8,8 @@ sealed class LanguageButton : ChoiceButton
     readonly Language _language;
 
     LanguageButton(Language language) : base(
-        "Language" + language.ButtonCode, Width, Widgets.ButtonHeight, () => LanguageManager.Instance.ChnageLanguage(language.ButtonCode))
+        "Language" + language.ButtonCode, Width, Widgets.ButtonHeight,
+        () => LanguageManager.Instance.ChnageLanguage(language.ButtonCode))
     {
         _language = language;
         Add(new Sprite(language.Flag), 52 - Width / 2, 0);
@@ -16,8 +17,9 @@ sealed class LanguageButton : ChoiceButton
     }
 
     /// <summary>Languages that share a button show as the one that it selects on this device.</summary>
-    public static LanguageButton[] CreateAll() =>
-        [.. Language.All.Where(language => Language.OfButton(language.ButtonCode) == language).Select(language => new LanguageButton(language))];
+    public static LanguageButton[] CreateAll() => [.. Language.All
+        .Where(language => Language.OfButton(language.ButtonCode) == language)
+        .Select(language => new LanguageButton(language))];
 
     public void Refresh() => IsChosen = LanguageManager.Current == _language;
 }

@@ -23,8 +23,8 @@ public sealed class StageStartManager : Component
         frame.Add(m_CurStage, 0, 105);
         frame.Add(Widgets.FixedParagraph(TextId.ExtraBallsExplanation, RowWidth, 110), 0, 0).Color = Theme.Muted;
 
-        m_AddBallBtn = frame.Add(new VideoButton("AddBallVideo", TextId.WatchVideo, RowWidth, OnClickAdsAddBall, rewardWidth: 110), 0, -130);
-        m_AddBallBtn.Reward.Add(Widgets.Icon("ic_ballad"), -30, 0);
+        m_AddBallBtn = new VideoButton("AddBallVideo", TextId.WatchVideo, RowWidth, OnClickAdsAddBall, rewardWidth: 110);
+        frame.Add(m_AddBallBtn, 0, -130).Reward.Add(Widgets.Icon("ic_ballad"), -30, 0);
         m_AddBallBtn.Reward.Add(m_AddBallCount, 26, 0);
         string[] counts = [.. Enumerable.Range(1, FN.ADS_ADD_BALL).Select(Granted)];
         m_AddBallRandom = m_AddBallBtn.Reward.Add(ButtonRandomRoulette.Create(counts, Theme.ButtonSize, 56, Theme.Yellow), 26, 0);

@@ -89,7 +89,8 @@ public sealed partial class UIManager
         profile.Add(m_BtnSocialLogin, ControlX, 0);
         profile.Add(m_BtnSocialLogout, ControlX, 0);
 
-        frame.Add(Widgets.TextButton("BlockHelp", TextId.Help, RowWidth, () => HelpPageManager.Instance.OpenHelpPage(), "ic_help"), 0, -128);
+        var help = Widgets.TextButton("BlockHelp", TextId.Help, RowWidth, () => HelpPageManager.Instance.OpenHelpPage(), "ic_help");
+        frame.Add(help, 0, -128);
 
         // The review button has the last row to itself while the cloud row, which covers it, is hidden.
         frame.Add(Widgets.TextButton("Rate", TextId.Rate, RowWidth, OnClick_Review, "ic_review"), 0, -232);

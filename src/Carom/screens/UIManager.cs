@@ -38,7 +38,8 @@ public sealed partial class UIManager : Component
         SceneManager.Instance.OpenObject(SceneObjectType.Option);
     }
 
-    public void GameOptionClose() => m_GameOptionMessageBox.HideAnimated(() => SceneManager.Instance.CloseObject(SceneObjectType.Option));
+    public void GameOptionClose() =>
+        m_GameOptionMessageBox.HideAnimated(() => SceneManager.Instance.CloseObject(SceneObjectType.Option));
 
     /// <summary>Shows which language is selected. The captions follow the language by themselves.</summary>
     public void ChangeLanguageUpdate()

@@ -19,7 +19,8 @@ public static class Widgets
         new("", fontSize, width, height) { Wrap = true, Align = align };
 
     /// <summary>Wrapping body text that is fixed and follows the language.</summary>
-    public static Label FixedParagraph(int textId, float width, float height, float fontSize = Theme.BodySize, TextAlign align = TextAlign.Center) =>
+    public static Label FixedParagraph(
+        int textId, float width, float height, float fontSize = Theme.BodySize, TextAlign align = TextAlign.Center) =>
         LanguageManager.Instance.Bind(Paragraph(width, height, fontSize, align), textId);
 
     public static Sprite Icon(string sprite, Color? color = null) => new(sprite) { Color = color ?? Color.White };

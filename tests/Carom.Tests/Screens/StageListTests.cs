@@ -72,5 +72,6 @@ public class StageListTests
         Assert.Equal(5, game.Play.m_TotalBollCount);
     }
 
-    static string? Marked(TestGame game) => game.ReachableButtons.OfType<StageItem>().SingleOrDefault(cell => cell.m_StageSelect.Active)?.Name;
+    static string? Marked(TestGame game) =>
+        game.ReachableButtons.OfType<StageItem>().SingleOrDefault(cell => cell.m_StageSelect.Active)?.Name;
 }

@@ -50,7 +50,8 @@ public sealed partial class HelpPageManager
         {
             var card = AddCard(page, i, PageHeight / ItemEntries.Length);
             card.Add(Widgets.Icon(FN.ItemName_l[i], 78), -240, 0);
-            card.Add(Widgets.FixedParagraph(ItemEntries[i].Name, 460, 42, Theme.BodySize - 2, TextAlign.Left), 52, 28).Color = Theme.Cyan;
+            var name = Widgets.FixedParagraph(ItemEntries[i].Name, 460, 42, Theme.BodySize - 2, TextAlign.Left);
+            card.Add(name, 52, 28).Color = Theme.Cyan;
             m_ItemHelpDesc[i] = card.Add(Widgets.Paragraph(460, 56, Theme.CaptionSize, TextAlign.Left), 52, -18);
         }
     }

@@ -13,9 +13,13 @@ public sealed class BallItem(int m_Index) : Component
     readonly Sprite m_BallSprite = new("");
     readonly Sprite _selectedLook = Widgets.Card(Width, Height, Theme.Cyan, Theme.FillFor(Theme.Cyan));
     readonly Button m_BallBuyButton = Widgets.CardButton(
-        "BuyBall" + Numbers.Plain(m_Index), ButtonWidth, ButtonHeight, () => BallListShopManager.Instance.BuyBall(m_Index), Theme.Yellow);
+        "BuyBall" + Numbers.Plain(m_Index), ButtonWidth, ButtonHeight,
+        () => BallListShopManager.Instance.BuyBall(m_Index), Theme.Yellow);
+
     readonly Button m_BallHasButton = Widgets.MainButton(
-        "UseBall" + Numbers.Plain(m_Index), TextId.Select, ButtonWidth, () => BallListShopManager.Instance.UseBall(m_Index), ButtonHeight);
+        "UseBall" + Numbers.Plain(m_Index), TextId.Select, ButtonWidth,
+        () => BallListShopManager.Instance.UseBall(m_Index), ButtonHeight);
+
     readonly Label m_BallUseButton = Widgets.Text(TextId.Selected, Theme.BodySize, ButtonWidth, Theme.Cyan);
     readonly double m_Activetime = Time.Now;
 
@@ -47,7 +51,9 @@ public sealed class BallItem(int m_Index) : Component
     protected override void Update()
     {
         // There and back in two seconds; the reward ball flickers instead.
-        float blend = m_Info.index == BallInfo.RewardBall ? Host.LooksRandom.Range(0, 0.99f) : 1 - Math.Abs(Time.Since(m_Activetime) % 2 - 1);
+        float blend = m_Info.index == BallInfo.RewardBall
+            ? Host.LooksRandom.Range(0, 0.99f)
+            : 1 - Math.Abs(Time.Since(m_Activetime) % 2 - 1);
         m_BallSprite.Color = m_Info.ColorAt(blend);
     }
 }

@@ -17,7 +17,7 @@ public sealed partial class TutorialManager
 
     Vector2 Target => _camera.CanvasToWorld(m_point);
 
-    /// <summary>Whether an aim at a board point is on target. The player's aim, as opposed to the guide's, then snaps onto it.</summary>
+    /// <summary>Whether an aim at a board point is on target. The player's own aim then snaps onto it.</summary>
     public bool IsPerpectPos(Vector2 pos, bool isGuideCheck)
     {
         var miss = Vector2.Abs(VelocityTowards(Target) - VelocityTowards(pos));
@@ -55,7 +55,7 @@ public sealed partial class TutorialManager
         HandOn(m_point, adjust: new(20, 0));
     }
 
-    /// <summary>Takes the demonstration away for the shot, and brings it back when the turn ends before the item had its moment.</summary>
+    /// <summary>Takes the demonstration away for the shot, and brings it back if the turn ends before the item's moment.</summary>
     void FollowShot()
     {
         bool inShot = GamePlayManager.Instance.m_ShotMode;
