@@ -1,6 +1,6 @@
 namespace Carom;
 
-/// <summary>A text with one or two numbers in it. Each filling is made once, so that hits and returning balls allocate nothing.</summary>
+/// <summary>A text with one or two numbers in it. Each filling is made once, so that play allocates nothing.</summary>
 sealed class CachedFormat(string format)
 {
     readonly Dictionary<(int, int), string> _texts = [];

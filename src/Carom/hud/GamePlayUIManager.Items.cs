@@ -105,7 +105,7 @@ public sealed partial class GamePlayUIManager
         _isUntouchedGame = false;
         ShowItemUsePanel(FN.ItemName_l[(int)index], Color.White);
         if (!IsTutorialItem(index))
-            AnalyticsManager.Instance.LogAnalyticsEvent(Numbers.Format("ITEM_{0}", (int)index), [new("STAGE", Play.m_SelectStage)], (int)index);
+            ReportUse((int)index);
         m_ItemUseEvent = StartTask(task);
 
         // A tutorial's free use that found no target must not pass to the next item.
@@ -137,6 +137,9 @@ public sealed partial class GamePlayUIManager
         m_ItemUseEvent?.Stop();
         (m_ItemUseEvent, m_ItemUsePanel.Active) = (null, false);
     }
+
+    static void ReportUse(int item) =>
+        AnalyticsManager.Instance.LogAnalyticsEvent(Numbers.Format("ITEM_{0}", item), [new("STAGE", Play.m_SelectStage)], item);
 
     static int Stock(GAME_ITEM_TYPE type) => Record.m_Itemcount.GetValueOrDefault((int)type);
 

@@ -59,11 +59,11 @@ public sealed partial class GamePlayUIManager
             return;
         int own = total - addBall;
         Place(CountOnRight, side: 1);
-        if (Edge(1).X + label.TextWidth + BallCountMargin > Canvas.Width / 2)
+        if (Edge(1).X + label.TextWidth + 2 * BallCountMargin > Canvas.Width / 2)
             Place(CountOnLeft, side: -1);
 
         Vector2 Edge(int side) =>
-            _camera.WorldToCanvas(Play.m_ShortStartPos + new Vector2(side * Play.m_BallRadius, 0)) + new Vector2(side * BallCountMargin, 0);
+            _camera.WorldToCanvas(Play.m_ShortStartPos + new Vector2(side * Play.m_BallRadius, 0));
 
         void Place((CachedFormat Plain, CachedFormat Split) formats, int side)
         {
@@ -71,7 +71,7 @@ public sealed partial class GamePlayUIManager
                 ? formats.Plain.With(shotcount == 0 ? total : rerurncount)
                 : formats.Split.With(own, rerurncount > own ? rerurncount - own : addBall);
             label.Align = side > 0 ? TextAlign.Left : TextAlign.Right;
-            label.Position = Edge(side) + new Vector2(side * label.Size.X / 2, 16);
+            label.Position = Edge(side) + new Vector2(side * (BallCountMargin + label.Size.X / 2), 16);
         }
     }
 

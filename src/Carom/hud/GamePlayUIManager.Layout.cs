@@ -90,8 +90,8 @@ public sealed partial class GamePlayUIManager
 
     void LayOutBottomRow(Node hud)
     {
-        var shop = hud.Add(Widgets.CardButton("BallShop", Widgets.IconButtonSize, Widgets.IconButtonSize, OnClick_BallShop), -294, BottomRowY);
-        shop.Add(Widgets.Icon("ic_shop")).Attach(new SfxUIGamePlaySprite());
+        var shop = Widgets.CardButton("BallShop", Widgets.IconButtonSize, Widgets.IconButtonSize, OnClick_BallShop);
+        hud.Add(shop, -294, BottomRowY).Add(Widgets.Icon("ic_shop")).Attach(new SfxUIGamePlaySprite());
         hud.Add(FreeGiftManager.Instance.CreateButton(OnClick_FreeGift), -214, BottomRowY);
         hud.Add(m_HelpOn, 214, BottomRowY);
         hud.Add(Widgets.IconButton("Options", "ic_options", () => UIManager.Instance.GameOption()), 294, BottomRowY);

@@ -85,5 +85,6 @@ public sealed partial class GamePlayUIManager
         return button;
     }
 
-    static void AddPrice(Button button, Label amount) => AddCoins(button.Add(new Node(), (button.Size.X - CoinsWidth) / 2 - 16, 0), amount);
+    static void AddPrice(Button button, Label amount) =>
+        AddCoins(button.Add(new Node(), (button.Size.X - CoinsWidth) / 2 - 16, 0), amount);
 }

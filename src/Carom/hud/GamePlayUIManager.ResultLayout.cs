@@ -21,8 +21,10 @@ public sealed partial class GamePlayUIManager
 
     readonly Node m_GameResultStarObj = new("ResultStars");
     readonly Sprite m_SfxGameClearObject = new Sunburst(500, Theme.Yellow) { Alpha = 0.4f };
-    readonly SfxTweenReset[] m_taresultStarObject = [.. ResultStars.Select((star, i) => PoppingStar(star.Size, delay: 0.25f + 0.4f * i))];
-    readonly Sprite[] m_OldStar = [.. ResultStars.Select(star => Widgets.Icon("star_outline", star.Size, Theme.Yellow.Dimmed(0.6f)))];
+    readonly SfxTweenReset[] m_taresultStarObject =
+        [.. ResultStars.Select((star, i) => PoppingStar(star.Size, delay: 0.25f + 0.4f * i))];
+    readonly Sprite[] m_OldStar =
+        [.. ResultStars.Select(star => Widgets.Icon("star_outline", star.Size, Theme.Yellow.Dimmed(0.6f)))];
     readonly SfxTweenReset[] m_SfxStarAdd = [.. ResultStars.Select(star => FlyingStar(star.Position, star.Size))];
 
     readonly ProgressBar m_BonussJewelBar = Widgets.Bar(390, 15, Theme.Yellow);
@@ -47,7 +49,8 @@ public sealed partial class GamePlayUIManager
     static Panel MultiplierRoulette()
     {
         const int least = STAGESUCCESS_3STAR_ADS_REWARD_Min, most = STAGESUCCESS_3STAR_ADS_REWARD_Max;
-        var prizes = Enumerable.Range(least, most - least + 1).Select(times => Numbers.Format("{0}×{1}", STAGESUCCESS_3STAR_REWARD, times));
+        var prizes = Enumerable.Range(least, most - least + 1)
+            .Select(times => Numbers.Format("{0}×{1}", STAGESUCCESS_3STAR_REWARD, times));
         return ButtonRandomRoulette.Create(prizes, Theme.BodySize, 76, Theme.Yellow, speed: 0.5f);
     }
 
@@ -95,10 +98,12 @@ public sealed partial class GamePlayUIManager
         frame.Add(m_BonussJewelOff, 210, GaugeY + 8);
 
         var collect = frame.Add(m_BonussJewelOn, 210, GaugeY + 8);
-        collect.Add(new Sprite("glow", 150, 150) { Additive = true }).Attach(new UISfxGlimra { m_Speed = 2, m_ToColor = Theme.Yellow });
+        collect.Add(new Sprite("glow", 150, 150) { Additive = true })
+            .Attach(new UISfxGlimra { m_Speed = 2, m_ToColor = Theme.Yellow });
         var coin = collect.Add(Widgets.Icon("btn_jewel_s2", 60), 0, 6);
         coin.Attach(new TweenScale(0.94f, 1.12f, 0.5f) { Style = TweenStyle.PingPong, Curve = Ease.InOut }).Restart();
-        collect.Add(new Sprite("pill_fill", 96, 28) { Color = Theme.Cyan }, 4, -38).Add(Widgets.Text(TextId.Collect, 18, 84, Theme.Ground));
+        collect.Add(new Sprite("pill_fill", 96, 28) { Color = Theme.Cyan }, 4, -38)
+            .Add(Widgets.Text(TextId.Collect, 18, 84, Theme.Ground));
     }
 
     void LayOutResultButtons(Sprite frame)

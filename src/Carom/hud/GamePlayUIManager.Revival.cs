@@ -11,8 +11,10 @@ public sealed partial class GamePlayUIManager
 
     readonly ProgressBar m_RelayTimeBar = Widgets.Bar(WideButton - 6, 16, Theme.Pink);
     readonly Label m_RelayJewelLabel = CoinsLabel();
-    readonly Button _reviveByGold = PayButton("ReviveByGold", TextId.ReviveButton, WideButton, () => Instance.RemoveBlockLineEvent());
-    readonly VideoButton _reviveByVideo = new("ReviveByVideo", TextId.WatchVideo, WideButton, () => Instance.RemoveBlockLineAdsEvent());
+    readonly Button _reviveByGold =
+        PayButton("ReviveByGold", TextId.ReviveButton, WideButton, () => Instance.RemoveBlockLineEvent());
+    readonly VideoButton _reviveByVideo =
+        new("ReviveByVideo", TextId.WatchVideo, WideButton, () => Instance.RemoveBlockLineAdsEvent());
 
     double m_RelayShowTime;
 

@@ -16,6 +16,7 @@ public sealed partial class GamePlayUIManager
 
     float m_GamePlayPointBarOldValue, m_GamePlayPointBarNewValue;
     int m_GamePlayPointOldValue, m_GamePlayPointNewValue;
+    int _shownScore;
 
     /// <summary>When the running score animation began; 0 for none.</summary>
     double m_GamePlayPointBarUpdateTime;
@@ -23,7 +24,11 @@ public sealed partial class GamePlayUIManager
     public void UpdateScore(int point)
     {
         if (point == 0)
-            m_GamePlayPointBar.Value = m_GamePlayPointNewValue = 0;
+        {
+            // An undo of the first points brings the stage number back.
+            m_GamePlayPointBar.Value = m_GamePlayPointNewValue = _shownScore = 0;
+            ShowStageTitle();
+        }
         (m_GamePlayPointOldValue, m_GamePlayPointNewValue) = (m_GamePlayPointNewValue, point);
         m_GamePlayPointBarOldValue = m_GamePlayPointBar.Value;
         m_GamePlayPointBarNewValue = Math.Min(1, (float)point / Math.Max(1, Play.GetScoreBase()));
@@ -58,9 +63,11 @@ public sealed partial class GamePlayUIManager
 
         // Until the first points the title keeps the stage number.
         int shown = (int)double.Lerp(m_GamePlayPointOldValue, m_GamePlayPointNewValue, t);
-        if (shown > 0 && (Time.Delta > 0 || t == 0))
-            m_GameInfo.Text = Numbers.Grouped(shown);
+        if (shown > 0 && shown != _shownScore)
+            (_shownScore, m_GameInfo.Text) = (shown, Numbers.Grouped(shown));
     }
+
+    void ShowStageTitle() => m_GameInfo.Text = GameStartEvent.Title(SceneManager.Instance.m_StartStageIndex);
 
     void LayOutScoreBar(Node bar)
     {

@@ -35,7 +35,7 @@ public sealed partial class GamePlayUIManager : Component
     {
         _isUntouchedGame = false;
         UIManager.Instance.UpdateGoldUI();
-        m_GameInfo.Text = GameStartEvent.Title(SceneManager.Instance.m_StartStageIndex);
+        ShowStageTitle();
         m_SuperFreeRemainTime.Text = "∞";
         UpdateGameItemCount();
     }

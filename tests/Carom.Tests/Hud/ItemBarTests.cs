@@ -32,7 +32,8 @@ public class ItemBarTests
         game.WaitForAim().Frame();
     }
 
-    static GAME_ITEM_TYPE[] Pressable(TestGame game) => [.. Enum.GetValues<GAME_ITEM_TYPE>().Where(item => game.CanClick(item.ToString()))];
+    static GAME_ITEM_TYPE[] Pressable(TestGame game) =>
+        [.. Enum.GetValues<GAME_ITEM_TYPE>().Where(item => game.CanClick(item.ToString()))];
 
     [Theory]
     [InlineData(eUNDO, 100)]

@@ -17,7 +17,8 @@ public class PlayScreenTests
         var game = TestGame.OnBoard(1, TestGame.Anchor);
         game.Shoot(FN.GetViewAngle360(default, new(launchX, 51))).FinishTurn();
         game.Hud.UpdateBallCount(shot, back, total, added);
-        Assert.Equal(text.EndsWith('x'), LabelWith(game, text)!.CanvasPosition.X < game.Play.m_MainCamera.WorldToCanvas(new(launchX, 0)).X);
+        var launchPoint = game.Play.m_MainCamera.WorldToCanvas(game.Play.m_ShortStartPos);
+        Assert.Equal(text.EndsWith('x'), LabelWith(game, text)!.CanvasPosition.X < launchPoint.X);
 
         game.Hud.UpdateBallCount(1, 0, total, added);
         Assert.Null(LabelWith(game, text));
@@ -28,15 +29,14 @@ public class PlayScreenTests
     {
         var game = TestGame.OnBoard(new BoardSetup(TestGame.Anchor) { ThreeStarScore = 2000 });
         var bar = game.Runtime.Scene.Tree().Single(node => node.Name == "ScoreBar").Children.OfType<ProgressBar>().Single();
-        foreach (var (score, title, fill) in new[] { (0, "STAGE 100", 0), (500, "500", 0.25f), (12340, "12,340", 1) })
+        (int, string, float)[] steps = [(0, "STAGE 100", 0), (500, "500", 0.25f), (12340, "12,340", 1), (0, "STAGE 100", 0)];
+        foreach (var (score, title, fill) in steps)
         {
             game.Hud.UpdateScore(score);
             game.Run(0.25f);
             Assert.NotNull(LabelWith(game, title));
             Assert.Equal(fill, bar.Value);
         }
-        game.Tap("Pause").Tap("Restart").Run(3);
-        Assert.Equal((true, 0), (game.Texts.Contains("STAGE 100"), bar.Value));
     }
 
     [Fact]

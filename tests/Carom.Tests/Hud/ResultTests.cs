@@ -19,8 +19,11 @@ public class ResultTests
         return TestGame.OnBoard(setup).PlayToTheEnd();
     }
 
+    static HashSet<string> ResultTexts(TestGame game) => [.. game.Hud.m_GameResult.ShownTexts()];
+
     static int GoldenStars(TestGame game) =>
-        game.Hud.m_GameResult.Tree().OfType<Sprite>().Count(sprite => sprite is { SpriteName: "star", ActiveInScene: true } && sprite.Color == Theme.Yellow);
+        game.Hud.m_GameResult.Tree().OfType<Sprite>()
+            .Count(sprite => sprite is { SpriteName: "star", ActiveInScene: true } && sprite.Color == Theme.Yellow);
 
     [Theory]
     [InlineData(1, 0, 3.2f, "5/15", 0)]
@@ -32,7 +35,7 @@ public class ResultTests
     {
         var game = Clear(stars, held, gauge: 4);
         game.Run(1);
-        Assert.Superset(new HashSet<string> { "STAGE 100", "CLEAR!", "60", "4/15", "0" }, game.Hud.m_GameResult.ShownTexts().ToHashSet());
+        Assert.Superset(new HashSet<string> { "STAGE 100", "CLEAR!", "60", "4/15", "0" }, ResultTexts(game));
         Assert.False(game.CanClick("ResultHome"));
 
         game.Run(seconds - 1.1f);
@@ -40,7 +43,7 @@ public class ResultTests
         game.Run(0.35f);
         Assert.True(game.CanClick("Next") && game.CanClick("ResultHome"));
         Assert.Equal((stars, gold), (GoldenStars(game), game.StoredGold()));
-        Assert.Superset(new HashSet<string> { gauge, $"{gold}" }, game.Hud.m_GameResult.ShownTexts().ToHashSet());
+        Assert.Superset(new HashSet<string> { gauge, $"{gold}" }, ResultTexts(game));
         Assert.Equal(1, game.Machine.Audio.Played["clear"]);
     }
 
@@ -76,7 +79,7 @@ public class ResultTests
         game.Run(0.3f);
         Assert.DoesNotContain(game.Hud.m_GameResult.ShownTexts(), text => text is "0" or "100");
         game.WaitFor("Next");
-        Assert.Superset(new HashSet<string> { "1/15", "100" }, game.Hud.m_GameResult.ShownTexts().ToHashSet());
+        Assert.Superset(new HashSet<string> { "1/15", "100" }, ResultTexts(game));
         Assert.False(game.CanClick("Collect"));
     }
 
