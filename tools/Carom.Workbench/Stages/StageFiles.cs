@@ -49,10 +49,11 @@ public static class StageFiles
 
     static string TutorialRow(Lesson lesson, StageDesign design)
     {
-        var (x, y) = design.Target is { } cell
-            ? (CanvasScale * (2 * cell.X - 10), CanvasFloor + CanvasScale * (2 * (design.BottomRow + cell.Y) + 1))
-            : (NoAim, NoAim);
-        return FormattableString.Invariant($"{lesson.Stage}`{lesson.Type}`{x:0}`{y:0}`0`{lesson.Text}`{lesson.Icon1}`{lesson.Icon2}`0");
+        var aim = design.Target is { } cell
+            ? CanvasScale * new Cell(cell.X, design.BottomRow + cell.Y).Center + new Vector2(0, CanvasFloor)
+            : new Vector2(NoAim);
+        return FormattableString.Invariant(
+            $"{lesson.Stage}`{lesson.Type}`{aim.X:0}`{aim.Y:0}`0`{lesson.Text}`{lesson.Icon1}`{lesson.Icon2}`0");
     }
 
     static string TablePath(string name) => Path.Combine(Repository.Content, "table", name + ".txt");

@@ -23,7 +23,8 @@ public sealed class Drawing
             throw new FormatException($"The drawing \"{Title}\" has a row of the wrong length.");
     }
 
-    public string Title => _heading[0];
+    /// <summary>Without the number that a composed stage has in front of it.</summary>
+    public string Title => _heading[0].TrimStart("0123456789 ".ToCharArray());
 
     public int Width => _rows[0].Length;
 

@@ -58,7 +58,7 @@ static class Locks
         var beat = studio.Pick<Func<int, int, int>>(
             (x, y) => x + y, (x, y) => y / 2, (x, y) => FromMiddle(x) / 2, (x, y) => x < Sketch.Middle ? 0 : 1, (x, y) => (FromMiddle(x) + y) / 2);
         var shielded = studio.Pick<Func<int, int, bool?>>(
-            (x, y) => (y % 3) switch { 0 => null, 1 => true, _ => false },
+            (x, y) => (y % 3) switch { 0 => false, 1 => true, _ => null },
             (x, y) => x % 4 == 3 ? null : y % 4 == 3 ? null : y % 4 != 0,
             (x, y) => x % 2 == 1 ? y > 1 : y == studio.Rows - 1 ? false : null,
             (x, y) => ((FromMiddle(x) + y) % 4) switch { 0 => y > 0, 1 => false, _ => null },

@@ -8,8 +8,8 @@ public readonly record struct MapCell(Tile Tile, int HitPoints, Hue Hue);
 /// <summary>A stage's map file. Line 0 starts in row 1.</summary>
 public sealed record StageMap(int Balls, IReadOnlyList<MapCell[]> Lines)
 {
-    public const int Columns = 11;
-    public const int TopRow = 12;
+    public const int Columns = Board.Columns;
+    public const int TopRow = Board.TopRow;
     public const int LastOpeningLine = TopRow - 1;
     public const int MaxHitPoints = 999;
 

@@ -65,7 +65,7 @@ public enum Tile : short
     /// <summary>Four codes: up, down, left, right.</summary>
     BeamShieldDown = 90,
     BeamShieldUp = 94,
-    /// <summary>Twelve codes, in the order of <see cref="BigShapes"/>.</summary>
+    /// <summary>Twelve codes, in the order of <see cref="LoadMapData.MultiMapData"/>.</summary>
     Big = 101,
 }
 

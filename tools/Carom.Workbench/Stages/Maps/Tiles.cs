@@ -3,6 +3,16 @@ namespace Carom.Workbench.Stages;
 /// <summary>What a stage designer needs to know about each tile code.</summary>
 public static class Tiles
 {
+    public const int BigShapeCount = 12;
+
+    /// <summary>From <see cref="Tile.Covered"/> to the last big block.</summary>
+    public static readonly Tile[] All = [.. Tile.Covered.Run(Tile.Big - Tile.Covered + BigShapeCount)];
+
+    // Arrays, because the model asks at every hit.
+    static readonly TileKind[] Kinds = Array.ConvertAll(All, tile => TileKind.Of((int)tile));
+    static readonly (int X, int Y)[][] Footprints = Array.ConvertAll<Tile, (int, int)[]>(
+        All, tile => tile.IsBig() ? [.. Board.BigBlockCells((int)tile).Select(cell => (cell.Column, cell.Row))] : [(0, 0)]);
+
     static readonly (int Up, int Down)[] ShieldPairs =
     [
         (12, 13), (14, 15), (16, 17), (18, 19), (70, 74), (71, 75), (72, 76), (73, 77),
@@ -23,29 +33,34 @@ public static class Tiles
 
     public static IEnumerable<Tile> Run(this Tile first, int count) => Enumerable.Range((int)first, count).Select(code => (Tile)code);
 
+    public static TileKind Kind(this Tile tile) => Kinds[tile - Tile.Covered];
+
     public static bool In(this Tile tile, Tile first, int count) => tile >= first && tile - first < count;
 
     public static Tile At(this Tile triangle, Corner corner) => triangle + (short)corner;
 
-    public static bool IsPickup(this Tile tile) => (int)tile is 7 or 8 or (>= 20 and <= 29) or 39;
+    /// <summary>Every cell that a tile takes up, as offsets from its own.</summary>
+    public static (int X, int Y)[] Footprint(this Tile tile) => Footprints[tile - Tile.Covered];
+
+    public static bool IsPickup(this Tile tile) => tile.Kind().IsItem;
 
     public static bool IsBlock(this Tile tile) => tile > Tile.Empty && !tile.IsPickup();
 
     public static bool IsBig(this Tile tile) => tile >= Tile.Big;
 
-    public static bool IsFixed(this Tile tile) => tile.In(Tile.Fixed, 5) || tile == Tile.FixedPane;
+    public static bool IsFixed(this Tile tile) => tile.Kind().IsFixed;
 
-    public static bool IsLamp(this Tile tile) => tile is Tile.Lamp or Tile.EventLamp || tile.In(Tile.TriangleLamp, 4);
+    public static bool IsLamp(this Tile tile) => tile.Kind().Type == BLOCK_TYPE.LAMP_OFF;
 
     public static bool IsSwitch(this Tile tile) => tile is Tile.Switch or Tile.EventSwitch;
 
-    public static bool IsMirror(this Tile tile) => tile.In(Tile.Mirror, 4) || tile.In(Tile.ShieldedMirror, 8);
+    public static bool IsMirror(this Tile tile) => tile.Kind().IsMirror;
 
-    public static bool IsSpared(this Tile tile) => (int)tile is 9 or 10 or 14 or 15 or 18 or 19 or (>= 35 and <= 38) or (>= 60 and <= 65);
+    public static bool IsSpared(this Tile tile) => tile.Kind().SparedByColorBomb;
 
-    public static bool HasShield(this Tile tile) => (int)tile is (>= 12 and <= 19) or (>= 70 and <= 77) or (>= 82 and <= 97);
+    public static bool HasShield(this Tile tile) => tile.Kind().ShieldStart != null;
 
-    public static bool StartsShielded(this Tile tile) => Array.Exists(ShieldPairs, pair => pair.Up == (int)tile);
+    public static bool StartsShielded(this Tile tile) => tile.Kind().ShieldStart == true;
 
     /// <summary>The same block with its shield the other way round.</summary>
     public static Tile Toggled(this Tile tile) => OtherPhase.GetValueOrDefault(tile, tile);
@@ -56,15 +71,7 @@ public static class Tiles
     /// <summary>-1 or 1 for a block that swings into the cell on that side, otherwise 0.</summary>
     public static int Swing(this Tile tile) => tile switch { Tile.SlideLeft => -1, Tile.SlideRight => 1, _ => 0 };
 
-    public static Corner? RightAngle(this Tile tile) => (int)tile switch
-    {
-        >= 3 and <= 6 => (Corner)(tile - Tile.Triangle),
-        >= 31 and <= 34 => (Corner)(tile - Tile.Mirror),
-        >= 70 and <= 81 => (Corner)((tile - Tile.TriangleShieldUp) % 4),
-        82 or 86 => Corner.BottomLeft,
-        >= 83 and <= 89 => Corner.BottomRight,
-        _ => null,
-    };
+    public static Corner? RightAngle(this Tile tile) => tile.Kind().Shape == TileShape.Triangle ? (Corner)(tile.Kind().Turn / 90) : null;
 
     /// <summary>The directions in which a beam block or beam pickup fires.</summary>
     public static ReadOnlySpan<(int X, int Y)> Beams(this Tile tile) => (int)tile switch

@@ -6,12 +6,15 @@ namespace Carom.Workbench.Stages;
 /// <param name="Greed">How much trouble it accepts for a point of score, for each ball it has.</param>
 public sealed record AimPlanner(float Glances, int Studies = 0, float Greed = 0)
 {
+    /// <summary>A game that goes on for longer counts as lost.</summary>
+    public const int MostTurns = 80;
+
     const float LowestAim = 7;
     const float AimRange = 180 - 2 * LowestAim;
     const int Bundles = 12;
-    const int MostTurns = 80;
 
     public static readonly AimPlanner Anywhere = new(Glances: 1);
+    public static readonly AimPlanner Careful = new(Glances: 40, Studies: 6, Greed: 0.02f);
 
     /// <summary>Degrees from the right.</summary>
     public float Choose(ModelBoard board, Random random)
@@ -48,4 +51,5 @@ public sealed record AimPlanner(float Glances, int Studies = 0, float Greed = 0)
     }
 }
 
-public readonly record struct Outcome(bool Cleared, int Score, int Turns);
+/// <param name="Stars">0 for a lost game, and on the model, which gives none.</param>
+public readonly record struct Outcome(bool Cleared, int Score, int Turns, int Stars = 0);

@@ -51,15 +51,6 @@ public sealed partial class ModelBoard
             RunEffect();
     }
 
-    /// <summary>The cell that a ball aimed like this meets first, walls aside.</summary>
-    public (int Column, int Row)? FirstMet(Vector2 direction)
-    {
-        float distance = 2 * TopWall;
-        var normal = Vector2.Zero;
-        int index = Nearest(new Ball { Position = new(LaunchX, Outline.BallRadius), Direction = direction }, ref distance, ref normal);
-        return index == Nothing ? null : (index % Columns, index / Columns);
-    }
-
     // False when the ball has landed.
     bool Fly(ref Ball ball)
     {

@@ -9,7 +9,7 @@ public sealed class Outline
     const float Reach = 1.42f + BallRadius;
 
     static readonly Vector2[] Square = [new(-1, -1), new(1, -1), new(1, 1), new(-1, 1)];
-    static readonly Outline[] ByCode = [.. Tile.Covered.Run(120).Select(Create)];
+    static readonly Outline[] ByCode = [.. Tiles.All.Select(Create)];
 
     readonly Vector2[] _corners;
     readonly (Vector2 Start, Vector2 Along, Vector2 Normal, float Length)[] _edges;
