@@ -29,7 +29,9 @@ public class StageMapTests
             var header = JsonSerializer.Deserialize<JsonElement>(File.ReadAllText(StageMap.PathOf(index + 1)));
             int[] hitPoints = [.. map.Cells.Where(at => at.Cell.Tile.IsBlock()).Select(at => at.Cell.HitPoints)];
             string[] keys = ["nBlockCnt", "nMinValue", "nMaxValue"];
-            Assert.Equal([hitPoints.Length, hitPoints.Min(), hitPoints.Max()], keys.Select(key => header.GetProperty(key).GetInt32()));
+            Assert.Equal(
+                [hitPoints.Length, hitPoints.Min(), hitPoints.Max()],
+                keys.Select(key => header.GetProperty(key).GetInt32()));
             Assert.InRange(map.Balls, 1, 200);
         }
     }
@@ -55,7 +57,7 @@ public class StageMapTests
     {
         Assert.Contains(Opening(9).GroupBy(at => at.Line).First(), at => at.Cell.Tile == Tile.Square);
         Assert.True(Maps[10 - 1].Balls >= 30);
-        Assert.Superset(new HashSet<Tile> { Tile.Lamp, Tile.ShieldUp, Tile.Square }, Opening(14).Select(at => at.Cell.Tile).ToHashSet());
+        Assert.Empty(new[] { Tile.Lamp, Tile.ShieldUp, Tile.Square }.Except(Opening(14).Select(at => at.Cell.Tile)));
 
         static IEnumerable<(int Column, int Line, MapCell Cell)> Opening(int stage) =>
             Maps[stage - 1].Cells.Where(at => at.Line <= StageMap.LastOpeningLine);

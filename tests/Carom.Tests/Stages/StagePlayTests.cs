@@ -32,7 +32,8 @@ public class StagePlayTests
         game.Click("TutorialNext");
         game.WaitForAim().Run(seconds: 3);
         var aim = LoadTableManager.Instance.m_TutorialTableData[stage].pos;
-        var taught = game.Play.Objects.MinBy(block => Vector2.Distance(game.Play.m_MainCamera.WorldToCanvas(block.Cell.Center), aim))!;
+        var taught = game.Play.Objects
+            .MinBy(block => Vector2.Distance(game.Play.m_MainCamera.WorldToCanvas(block.Cell.Center), aim))!;
         var hitPoints = game.Play.Objects.ToDictionary(block => block, block => block.m_HP);
         Assert.Contains(taught.m_nBlockIndex, Lesson.All.Single(lesson => lesson.Stage == stage).Introduces);
 

@@ -2,7 +2,8 @@ using System.Globalization;
 
 namespace Carom.Workbench.Stages;
 
-/// <summary>What play has shown to suit a stage: the hit points of a plain block in its bottom row, and the three-star score.</summary>
+/// <summary>What play has shown to suit a stage.</summary>
+/// <param name="Toughness">The hit points of a plain block in its bottom row.</param>
 public readonly record struct Tuning(int Toughness, int ThreeStarScore);
 
 /// <summary>The files that the stage tools read and write.</summary>
@@ -26,7 +27,8 @@ public static class StageFiles
         tuning.OrderBy(row => row.Key).Select(row => $"{row.Key},{row.Value.Toughness},{row.Value.ThreeStarScore}")));
 
     /// <summary>Every map and both tables, as they follow from the designs and the tuning.</summary>
-    public static IEnumerable<(string Path, string Text)> Generate(IReadOnlyList<StageDesign> designs, Dictionary<int, Tuning> tuning)
+    public static IEnumerable<(string Path, string Text)> Generate(
+        IReadOnlyList<StageDesign> designs, Dictionary<int, Tuning> tuning)
     {
         foreach (var design in designs)
             yield return (StageMap.PathOf(design.Stage), design.ToMap(tuning[design.Stage].Toughness).ToJson());

@@ -6,10 +6,10 @@ namespace Carom.Workbench.Stages;
 public sealed class StageSheet : IDisposable
 {
     const int PerRow = 10;
-    const int Cell = 17;
+    const int CellSize = 17;
     const int Margin = 8;
     const int Caption = 16;
-    const int PanelWidth = StageMap.Columns * Cell + Margin;
+    const int PanelWidth = StageMap.Columns * CellSize + Margin;
 
     static readonly Dictionary<Hue, SKColor> Colours = new()
     {
@@ -30,7 +30,8 @@ public sealed class StageSheet : IDisposable
 
     public static void Save(IEnumerable<(string Title, StageMap Map)> maps, string path)
     {
-        var rows = maps.Chunk(PerRow).Select(row => (Maps: row, Lines: Math.Max(row.Max(entry => LinesOf(entry.Map)), StageMap.TopRow)));
+        var rows = maps.Chunk(PerRow)
+            .Select(row => (Maps: row, Lines: Math.Max(row.Max(entry => LinesOf(entry.Map)), StageMap.TopRow)));
         using var bitmap = new SKBitmap(PerRow * PanelWidth + Margin, rows.Sum(row => HeightOf(row.Lines)) + Margin);
         using var canvas = new SKCanvas(bitmap);
         using var sheet = new StageSheet(canvas);
@@ -58,14 +59,15 @@ public sealed class StageSheet : IDisposable
     static int LinesOf(StageMap map) => map.Cells.Max(at => at.Line + at.Cell.Tile.Footprint().Max(cell => cell.Y)) + 1;
 
     // The rows below the lowest that a stage may start in are left off.
-    static int HeightOf(int lines) => (lines + 1 - StageDesign.LowestRow) * Cell + Margin + Caption;
+    static int HeightOf(int lines) => (lines + 1 - StageDesign.LowestRow) * CellSize + Margin + Caption;
 
-    static SKRect Box(int column, int line) => SKRect.Create(column * Cell, (StageDesign.LowestRow - 2 - line) * Cell, Cell, Cell);
+    static SKRect Box(int column, int line) =>
+        SKRect.Create(column * CellSize, (StageDesign.LowestRow - 2 - line) * CellSize, CellSize, CellSize);
 
     void Draw(string title, StageMap map)
     {
         _paint.Color = new SKColor(0x0b, 0x0b, 0x1e);
-        _canvas.DrawRect(0, Box(0, StageMap.LastOpeningLine).Top, StageMap.Columns * Cell, -Box(0, StageMap.LastOpeningLine).Top, _paint);
+        _canvas.DrawRect(new SKRect(0, Box(0, StageMap.LastOpeningLine).Top, StageMap.Columns * CellSize, 0), _paint);
         _paint.Color = SKColors.Silver;
         _canvas.DrawText(title, 0, Caption - 4, SKTextAlign.Left, _font, _paint);
         foreach (var (column, line, cell) in map.Cells)
@@ -95,16 +97,16 @@ public sealed class StageSheet : IDisposable
         else if (tile is Tile.Diamond or Tile.SpinLeft or Tile.SpinRight)
             DrawPolygon([new(box.Left, box.MidY), new(box.MidX, box.Top), new(box.Right, box.MidY), new(box.MidX, box.Bottom)]);
         else if (tile.IsBig())
-            DrawBig(box, tile.Footprint().Select(cell => SKRect.Inflate(Box(column + cell.X, line + cell.Y), -1, -1)));
+            DrawBig([.. tile.Footprint().Select(cell => SKRect.Inflate(Box(column + cell.X, line + cell.Y), -1, -1))]);
         else
-            _canvas.DrawRoundRect(new SKRoundRect(box, tile switch { Tile.Round => Cell, Tile.Octagon => 5, _ => 1 }), _paint);
+            _canvas.DrawRoundRect(new SKRoundRect(box, tile switch { Tile.Round => CellSize, Tile.Octagon => 5, _ => 1 }), _paint);
     }
 
     // Joins each cell to its neighbours, so that the block shows as one piece.
-    void DrawBig(SKRect own, IEnumerable<SKRect> cells)
+    void DrawBig(SKRect[] cells)
     {
         _paint.Color = _paint.Color.WithAlpha(255);
-        foreach (var cell in cells.Append(own))
+        foreach (var cell in cells)
         {
             foreach (var other in cells.Where(other => other.Left == cell.Left || other.Top == cell.Top))
                 _canvas.DrawRect(SKRect.Union(cell, other), _paint);

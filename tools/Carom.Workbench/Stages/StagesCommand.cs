@@ -19,7 +19,8 @@ public static class StagesCommand
 
     static readonly Option<bool> AsWorker = new("--worker") { Hidden = true };
 
-    public static Command Create() => new(Name, "Make, tune, prove and look at the stages.") { Generate(), Calibrate(), Play(), Sheet() };
+    public static Command Create() =>
+        new(Name, "Make, tune, prove and look at the stages.") { Generate(), Calibrate(), Play(), Sheet() };
 
     static Command Generate()
     {
@@ -30,10 +31,7 @@ public static class StagesCommand
 
     static Command Calibrate()
     {
-        var command = new Command("calibrate", "Find hit points and three-star scores by play, store them in tuning.csv, and generate.")
-        {
-            Stages, AsWorker,
-        };
+        var command = new Command("calibrate", "Tune hit points and star scores by play, then generate.") { Stages, AsWorker };
         command.SetAction(result =>
         {
             if (result.GetValue(AsWorker))
@@ -43,8 +41,9 @@ public static class StagesCommand
                 return;
             }
             var tuning = StageFiles.ReadTuning();
-            foreach (var (stage, found) in Workers.Run<Tuning>("Calibrating", result.GetValue(Stages)!, Name, command.Name, AsWorker.Name))
-                tuning[stage] = found;
+            var found = Workers.Run<Tuning>("Calibrating", result.GetValue(Stages)!, Name, command.Name, AsWorker.Name);
+            foreach (int stage in found.Keys)
+                tuning[stage] = found[stage];
             StageFiles.WriteTuning(tuning);
             WriteFiles();
         });
@@ -76,7 +75,7 @@ public static class StagesCommand
     static Command Sheet()
     {
         var file = new Argument<string>("FILE.png");
-        var command = new Command("sheet", "Draw the shipped maps side by side; the opening board is the dark part.") { Stages, file };
+        var command = new Command("sheet", "Draw the shipped maps side by side, the opening board on black.") { Stages, file };
         command.SetAction(result =>
         {
             var designs = Campaign.Design();
@@ -96,13 +95,14 @@ public static class StagesCommand
     static void Print(SortedDictionary<int, StageReport> reports, Player player, TimeSpan duration)
     {
         foreach (var (stage, report) in reports.Where(entry => player == Player.Careful && entry.Value.Best.Stars < 3))
-            Console.WriteLine($"stage {stage}: {(report.Best.Cleared ? "short of three stars" : "NOT CLEARED")} after {report.Games} games");
-        Console.WriteLine($"{"stages",9}{"cleared",9}{"3 stars",9}{"games",9}{"longest",9}  turns of a win (least, median, most)");
+            Console.WriteLine($"stage {stage}: {(report.Best.Cleared ? "short of three stars" : "NOT CLEARED")}");
+        Console.WriteLine($"{"stages",9}{"cleared",9}{"3 stars",9}{"games",9}{"most",9}  turns of a win (least, median, most)");
         foreach (var band in reports.GroupBy(entry => entry.Key <= 10 ? -1 : (entry.Key - 1) / 100))
         {
             StageReport[] all = [.. band.Select(entry => entry.Value)];
             int[] turns = [.. all.Where(report => report.Best.Cleared).Select(report => report.Best.Turns).Order()];
-            Console.WriteLine($"{$"{band.First().Key}-{band.Last().Key}",9}{turns.Length,9}{all.Count(report => report.Best.Stars == 3),9}"
+            Console.WriteLine($"{$"{band.First().Key}-{band.Last().Key}",9}{turns.Length,9}"
+                + $"{all.Count(report => report.Best.Stars == 3),9}"
                 + $"{all.Sum(report => report.Games),9}{all.Max(report => report.Games),9}"
                 + (turns.Length > 0 ? $"  {turns[0]}, {turns[turns.Length / 2]}, {turns[^1]}" : ""));
         }

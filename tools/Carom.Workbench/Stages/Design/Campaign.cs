@@ -1,6 +1,9 @@
 namespace Carom.Workbench.Stages;
 
-/// <summary>Decides what each stage is: the composed ones first, then the families in turn, with a showpiece on every fifth.</summary>
+/// <summary>
+/// Decides what each stage is: the composed ones first, then the families in turn, with a showpiece on every fifth.
+/// After a change to a drawing or a family, run <c>stages calibrate</c>, then <c>stages play</c>, and look at a sheet.
+/// </summary>
 public static class Campaign
 {
     public const int StageCount = FN.MAXSTAGE;
@@ -43,13 +46,15 @@ public static class Campaign
     static IEnumerable<Family> Rotation()
     {
         var dice = Dice.For(0, 0);
-        Family[][] halves = [.. Family.Everyday.Index().GroupBy(entry => entry.Index % 2, entry => entry.Item).Select(half => half.ToArray())];
+        Family[][] halves = [Half(0), Half(1)];
         for (int round = 0; ; round++)
         {
             dice.Shuffle(halves[round % 2]);
             foreach (var family in halves[round % 2])
                 yield return family;
         }
+
+        static Family[] Half(int parity) => [.. Family.Everyday.Where((_, index) => index % 2 == parity)];
     }
 
     // Each picture once, the file's last on the last stage; rose windows, evenly spread, make up the number.
@@ -58,7 +63,10 @@ public static class Campaign
         var pictures = Drawing.ReadAll("pictures");
         Dice.For(0, 1).Shuffle(pictures.AsSpan(..^1));
         for (int index = 0, shown = 0; index < count; index++)
-            yield return shown * (count - 1) <= index * (pictures.Length - 1) ? Family.Picture(pictures[shown++]) : Family.RoseWindow;
+        {
+            bool pictureDue = shown * (count - 1) <= index * (pictures.Length - 1);
+            yield return pictureDue ? Family.Picture(pictures[shown++]) : Family.RoseWindow;
+        }
     }
 
     static StageDesign Draw(int stage, Family family, Studio studio)

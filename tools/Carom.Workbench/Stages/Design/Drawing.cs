@@ -32,8 +32,9 @@ public sealed class Drawing
 
     public int OpeningRows { get; }
 
-    public (int X, int Y)? Target =>
-        _rows.SelectMany((row, y) => row.Select((cell, x) => cell.EndsWith('\'') ? (x, y) : ((int, int)?)null)).FirstOrDefault(at => at != null);
+    public (int X, int Y)? Target => Array.FindIndex(_rows, row => row.Any(IsTarget)) is >= 0 and var y
+        ? (Array.FindIndex(_rows[y], IsTarget), y)
+        : null;
 
     public static Drawing[] ReadAll(string name)
     {
@@ -48,6 +49,8 @@ public sealed class Drawing
             : null;
 
     public Sketch ToSketch() => new Sketch(Height).Paint((x, y) => x < Width ? Legend.Read(_rows[y][x].TrimEnd('\'')) : default);
+
+    static bool IsTarget(string cell) => cell.EndsWith('\'');
 
     static bool IsTopWall(string line) => line.StartsWith("---", StringComparison.Ordinal);
 }

@@ -37,9 +37,11 @@ public static class Legend
         ("H", Tile.RowBeam), ("V", Tile.ColumnBeam), ("+-", Tile.AddsBeams), ("+?", Tile.AddsScatter), ("+2", Tile.AddsDamageUp),
         ("(", Tile.SpinLeft), (")", Tile.SpinRight), ("{", Tile.SlideLeft), ("}", Tile.SlideRight),
     }
-    .Concat(Each("", Triangles, Tile.Triangle)).Concat(Each("M", Triangles, Tile.Mirror)).Concat(Each("L", Triangles, Tile.TriangleLamp))
+    .Concat(Each("", Triangles, Tile.Triangle)).Concat(Each("M", Triangles, Tile.Mirror))
+    .Concat(Each("L", Triangles, Tile.TriangleLamp))
     .Concat(Each("S", Triangles, Tile.TriangleShieldUp)).Concat(Each("s", Triangles, Tile.TriangleShieldDown))
-    .Concat(Each("", Arrows, Tile.BeamUp)).Concat(Each("S", Arrows, Tile.BeamShieldUp)).Concat(Each("s", Arrows, Tile.BeamShieldDown))
+    .Concat(Each("", Arrows, Tile.BeamUp)).Concat(Each("S", Arrows, Tile.BeamShieldUp))
+    .Concat(Each("s", Arrows, Tile.BeamShieldDown))
     .Concat(Tile.Big.Run(Tiles.BigShapeCount).Select((tile, index) => (Sign: $"B{index + 1}", Tile: tile)))
     .ToDictionary(entry => entry.Sign, entry => entry.Tile);
 

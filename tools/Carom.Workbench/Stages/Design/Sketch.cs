@@ -38,22 +38,27 @@ public sealed class Sketch(int height)
 
     public (int X, int Y)[] Where(Func<Piece, bool> test) => [.. Places.Where(at => test(this[at.X, at.Y]))];
 
-    /// <summary>Sets every cell for which the brush gives something.</summary>
-    public Sketch Paint(Func<int, int, Piece?> brush)
+    public Sketch Paint(Func<int, int, Piece> brush) => Paint((_, _) => true, brush);
+
+    public Sketch Paint(Func<int, int, bool> where, Func<int, int, Piece> brush)
     {
-        foreach (var (x, y) in Places)
-            this[x, y] = brush(x, y) ?? this[x, y];
+        foreach (var (x, y) in Places.Where(at => where(at.X, at.Y)))
+            this[x, y] = brush(x, y);
         return this;
     }
 
+    /// <summary>Puts the piece into those of the chosen cells that are still empty.</summary>
+    public Sketch FillGaps(Func<int, int, bool> where, Piece piece) =>
+        Paint((x, y) => this[x, y].IsEmpty && where(x, y), (_, _) => piece);
+
     public void Fill(int left, int bottom, int width, int rows, Piece piece) =>
-        Paint((x, y) => x >= left && x < left + width && y >= bottom && y < bottom + rows ? piece : (Piece?)null);
+        Paint((x, y) => x >= left && x < left + width && y >= bottom && y < bottom + rows, (_, _) => piece);
 
     /// <summary>Changes what a block is and keeps its colour and weight.</summary>
     public void Retile(int x, int y, Tile tile) => this[x, y] = this[x, y] with { Tile = tile };
 
     public void Stamp(Sketch other, int left, int bottom) =>
-        Paint((x, y) => other[x - left, y - bottom] is { IsEmpty: false } piece ? piece : (Piece?)null);
+        Paint((x, y) => !other[x - left, y - bottom].IsEmpty, (x, y) => other[x - left, y - bottom]);
 
     /// <summary>Puts a tile, big or not, where all its cells are free.</summary>
     public bool TryPlace(int x, int y, Piece piece)
@@ -86,10 +91,10 @@ public sealed class Sketch(int height)
     }
 
     /// <summary>Makes the right half the mirror image of the left. Not for big blocks.</summary>
-    public Sketch Mirror() => Paint((x, y) => x > Middle ? Reflection(x, y) : (Piece?)null);
+    public Sketch Mirror() => Paint((x, _) => x > Middle, Reflection);
 
     /// <summary>A copy with left and right exchanged. Not for big blocks.</summary>
-    public Sketch Flipped() => new Sketch(height).Paint((x, y) => Reflection(x, y));
+    public Sketch Flipped() => new Sketch(height).Paint(Reflection);
 
     /// <summary>A copy without the empty rows at its bottom and top.</summary>
     public Sketch Trimmed()

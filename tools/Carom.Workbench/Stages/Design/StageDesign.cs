@@ -33,8 +33,8 @@ public sealed record StageDesign(int Stage, string Family, Sketch Sketch, int Bo
             var piece = Sketch[x, y];
             if (!piece.Tile.IsBlock())
                 return piece.Tile.IsPickup() ? new MapCell(piece.Tile, 0, Hue.Green) : default;
-            int hitPoints = (int)MathF.Round(toughness * ShareOf(x, y));
-            return new MapCell(StageMap.InOpeningPhase(piece.Tile, line), Math.Clamp(hitPoints, 1, StageMap.MaxHitPoints), piece.Hue);
+            int hitPoints = Math.Clamp((int)MathF.Round(toughness * ShareOf(x, y)), 1, StageMap.MaxHitPoints);
+            return new MapCell(StageMap.InOpeningPhase(piece.Tile, line), hitPoints, piece.Hue);
         }
     }
 

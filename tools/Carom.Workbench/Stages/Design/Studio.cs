@@ -79,20 +79,21 @@ public sealed class Studio
     public Tile Prize() => Pick(Tile.DamageUp, Tile.DamageUp, Tile.RowBeamPickup, Tile.CrossBeamPickup, Tile.Splash, Tile.Scatter);
 
     /// <summary>A block that is worth digging for.</summary>
-    public Piece Charge() =>
-        Special(Tile.Bomb, Tile.Bomb, Tile.RowBomb, Tile.ColumnBomb, Tile.RandomBomb, Tile.AddsBeams, Tile.AddsDamageUp, Tile.RowBeam);
+    public Piece Charge() => Special(
+        Tile.Bomb, Tile.Bomb, Tile.RowBomb, Tile.ColumnBomb, Tile.RandomBomb, Tile.AddsBeams, Tile.AddsDamageUp, Tile.RowBeam);
 
     /// <summary>Puts a piece, and its mirror image, in place of a pair of cells that hold the given tile.</summary>
     public Sketch Sprinkle(Sketch sketch, Piece piece, Tile onto = Tile.Empty)
     {
-        var places = sketch.Where(there => there.Tile == onto)
-            .Where(at => sketch[Sketch.Right - at.X, at.Y].Tile == onto && !IsSwungInto(at.X, at.Y) && !IsSwungInto(Sketch.Right - at.X, at.Y));
+        var places = sketch.Places.Where(at => Suits(at.X, at.Y) && Suits(Sketch.Right - at.X, at.Y));
         foreach (var (x, y) in Shuffled(places).Take(1))
             (sketch[Sketch.Right - x, y], sketch[x, y]) = (piece with { Tile = piece.Tile.Flipped() }, piece);
         return sketch;
 
-        bool IsSwungInto(int x, int y) => sketch[x - 1, y].Tile.Swing() > 0 || sketch[x + 1, y].Tile.Swing() < 0;
+        bool Suits(int x, int y) =>
+            sketch[x, y].Tile == onto && sketch[x - 1, y].Tile.Swing() <= 0 && sketch[x + 1, y].Tile.Swing() >= 0;
     }
 
+    /// <summary>Buries a pair of charges among the plain squares.</summary>
     public Sketch Mine(Sketch sketch) => Sprinkle(sketch, Charge(), onto: Tile.Square);
 }

@@ -41,7 +41,8 @@ static class Locks
     /// <summary>Dark lamps strung through a hard wall; the event switch turns them all into beam blocks.</summary>
     public static Sketch Surge(Studio studio)
     {
-        int pitch = studio.Between(3, 5), drift = studio.Between(0, 2), rowPitch = studio.Between(1, 3), inset = studio.Between(0, 1);
+        int pitch = studio.Between(3, 5), drift = studio.Between(0, 2);
+        int rowPitch = studio.Between(1, 3), inset = studio.Between(0, 1);
         var colour = studio.Colouring();
         var sketch = studio.Blank().Paint((x, y) =>
             y < 2 || x < inset || (rowPitch > 1 && (y - 1) % (rowPitch + 1) == 0) ? default
@@ -56,7 +57,8 @@ static class Locks
     public static Sketch Rhythm(Studio studio)
     {
         var beat = studio.Pick<Func<int, int, int>>(
-            (x, y) => x + y, (x, y) => y / 2, (x, y) => FromMiddle(x) / 2, (x, y) => x < Sketch.Middle ? 0 : 1, (x, y) => (FromMiddle(x) + y) / 2);
+            (x, y) => x + y, (x, y) => y / 2, (x, y) => FromMiddle(x) / 2,
+            (x, y) => x < Sketch.Middle ? 0 : 1, (x, y) => (FromMiddle(x) + y) / 2);
         var shielded = studio.Pick<Func<int, int, bool?>>(
             (x, y) => (y % 3) switch { 0 => false, 1 => true, _ => null },
             (x, y) => x % 4 == 3 ? null : y % 4 == 3 ? null : y % 4 != 0,
@@ -108,7 +110,7 @@ static class Locks
             {
                 if (parked && x != 2 * shift + pitch - 1)
                     sketch[x, y] = studio[lane];
-                else if (!parked && x % pitch == shift && x is > 0 and < 4 + 1 && (x < 4 || lane % 2 == 0))
+                else if (!parked && x % pitch == shift && x is > 0 and < Sketch.Middle && (x < 4 || lane % 2 == 0))
                     sketch[x, y] = new Piece(lane % 2 == 0 ? Tile.SlideLeft : Tile.SlideRight, studio.Accent, 1.5f);
             }
             if (!parked)
@@ -122,11 +124,16 @@ static class Locks
     {
         var peg = studio.Pick<Func<int, int, bool>>(
             (x, y) => (x + y) % 2 == 0, (x, y) => y % 2 == 0 && (x + y / 2) % 2 == 1, (x, y) => (x + y) % 3 == 0,
-            (x, y) => (x + 7 - y) % 3 == 0, (x, y) => x % 2 == 1 && y % 3 != 2, (x, y) => (x + Math.Abs(y - 3)) % 3 != 0 && (x + y) % 2 == 0);
-        Tile[] bumpers = [studio.Bead(), studio.Pick(Tile.SpinLeft, Tile.SpinRight), studio.Bead()];
+            (x, y) => (x + 7 - y) % 3 == 0, (x, y) => x % 2 == 1 && y % 3 != 2,
+            (x, y) => (x + Math.Abs(y - 3)) % 3 != 0 && (x + y) % 2 == 0);
+        var bumpers = new Dictionary<Hue, Tile>
+        {
+            [studio[0]] = studio.Bead(),
+            [studio[1]] = studio.Pick(Tile.SpinLeft, Tile.SpinRight),
+            [studio[2]] = studio.Bead(),
+        };
         var colour = studio.Colouring();
-        var sketch = studio.Blank().Paint((x, y) =>
-            peg(x, y) ? new Piece(bumpers[colour(x, y) == studio[0] ? 0 : colour(x, y) == studio[1] ? 1 : 2], colour(x, y)) : default);
+        var sketch = studio.Blank().Paint(peg, (x, y) => new Piece(bumpers[colour(x, y)], colour(x, y)));
         sketch[0, sketch.Top] = new Piece(Tile.Triangle.At(Corner.TopLeft), studio.Accent);
         return studio.Sprinkle(studio.Sprinkle(sketch.Mirror(), Tile.Scatter), studio.Prize());
     }

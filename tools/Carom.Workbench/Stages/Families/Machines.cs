@@ -13,18 +13,18 @@ static class Machines
         int widest = symmetric ? 3 : 9, x = studio.Between(1, widest);
         for (int y = 0; y < sketch.Top; y++)
         {
-            int target = y % 3 == 1 ? (x > widest / 2 + 1 ? studio.Between(1, widest / 2) : studio.Between(widest / 2 + 1, widest) + (symmetric ? 1 : 0)) : x;
+            // Every third row the trail crosses to the other side.
+            int target = y % 3 != 1 ? x
+                : x > widest / 2 + 1 ? studio.Between(1, widest / 2)
+                : studio.Between(widest / 2 + 1, widest) + (symmetric ? 1 : 0);
             sketch.Fill(Math.Min(x, target), y, Math.Abs(x - target) + 1, 1, new Piece(Tile.Bomb, studio.Accent, 2.5f));
             x = target;
         }
+        var rock = new Piece(Tile.Square, studio[0], 2);
         foreach (var bomb in sketch.Where(piece => piece.Tile == Tile.Bomb))
-        {
-            sketch.Paint((x, y) => sketch[x, y].IsEmpty && Math.Abs(x - bomb.X) <= 1 && Math.Abs(y - bomb.Y) <= 1
-                ? new Piece(Tile.Square, studio[0], 2) : (Piece?)null);
-        }
+            sketch.FillGaps((x, y) => Math.Abs(x - bomb.X) <= 1 && Math.Abs(y - bomb.Y) <= 1, rock);
         // What the blast does not reach.
-        var bead = new Piece(studio.Bead(), studio[1], 1.5f);
-        sketch.Paint((x, y) => sketch[x, y].IsEmpty && (x + y) % 2 == 1 && y > 0 ? bead : (Piece?)null);
+        sketch.FillGaps((x, y) => (x + y) % 2 == 1 && y > 0, new Piece(studio.Bead(), studio[1], 1.5f));
         return (symmetric ? sketch.Mirror() : sketch).Bevel();
     }
 
@@ -56,7 +56,8 @@ static class Machines
     public static Sketch Battery(Studio studio)
     {
         var sketch = studio.Blank();
-        var first = studio.Pick(Tile.BeamUp, Tile.BeamUp, Tile.BeamShieldDown, Tile.BeamShieldUp);
+        var beamUp = studio.Pick(Tile.BeamUp, Tile.BeamUp, Tile.BeamShieldDown, Tile.BeamShieldUp);
+        var (beamDown, beamLeft, beamRight) = (beamUp + 1, beamUp + 2, beamUp + 3);
         if (studio.Chance())
         {
             bool fromAbove = studio.Chance(0.3f);
@@ -64,16 +65,17 @@ static class Machines
             {
                 int bottom = studio.Between(0, 2);
                 sketch.Fill(x, bottom, 1, studio.Rows, new Piece(Tile.Square, studio[x], 1.5f));
-                sketch[x, fromAbove ? sketch.Top : bottom] = new Piece(fromAbove ? first + 1 : first, studio.Accent);
+                sketch[x, fromAbove ? sketch.Top : bottom] = new Piece(fromAbove ? beamDown : beamUp, studio.Accent);
             }
             var (rung, pitch) = (new Piece(studio.Bead(), studio[2]), studio.Between(2, 3));
-            return sketch.Paint((x, y) => sketch[x, y].IsEmpty && y > 1 && (y + x) % pitch == 0 ? rung : (Piece?)null).Mirror();
+            return sketch.FillGaps((x, y) => y > 1 && (y + x) % pitch == 0, rung).Mirror();
         }
         for (int y = 0; y < studio.Rows; y += studio.Pick(1, 2, 2))
         {
             int inset = studio.Between(1, 3), kind = studio.Between(0, 2);
             sketch.Fill(kind == 0 ? inset : 0, y, kind == 0 ? 6 : 6 - inset, 1, new Piece(Tile.Square, studio[y], 1.5f));
-            sketch[kind == 0 ? inset : Sketch.Middle - inset, y] = new Piece(kind switch { 0 => first + 3, 1 => first + 2, _ => Tile.RowBeam }, studio.Accent);
+            var gun = kind switch { 0 => beamRight, 1 => beamLeft, _ => Tile.RowBeam };
+            sketch[kind == 0 ? inset : Sketch.Middle - inset, y] = new Piece(gun, studio.Accent);
         }
         return sketch.Mirror();
     }
@@ -83,7 +85,7 @@ static class Machines
     {
         var sketch = studio.Blank();
         int[] columns = studio.Shuffled(studio.Pick<int[]>([1, 5, 9], [2, 5, 8], [0, 3, 7, 10], [1, 4, 6, 9], [2, 8]));
-        int[] rows = studio.Shuffled(studio.Rows > 6 ? [studio.Between(1, 2), 4, 6] : new[] { 1, studio.Between(3, studio.Rows - 1) });
+        int[] rows = studio.Shuffled<int>(studio.Rows > 6 ? [studio.Between(1, 2), 4, 6] : [1, studio.Between(3, sketch.Top)]);
         var bead = new Piece(studio.Bead(), studio[2]);
         sketch.Paint((x, y) => rows.Contains(y) ? new Piece(Tile.Square, studio[0], 2)
             : columns.Contains(x) ? new Piece(Tile.Square, studio[1], 2)
@@ -108,8 +110,9 @@ static class Machines
             (x, y) => x + studio.Rows - y > cut, (x, y) => x % cut != 1 || y % 3 != 2);
         var sketch = studio.Blank().Paint((x, y) => y > 0 && inside(x, y) ? new Piece(Tile.Square, colour(x, y), 1.3f) : default);
         var spared = studio.Pick([.. Tile.Spared.Run(3), Tile.SparedShieldUp, Tile.SparedShieldDown]);
-        foreach (var (x, y) in sketch.Where(piece => piece.Hue == studio[0] && !piece.IsEmpty).Where(at => (at.X + 2 * at.Y) % 3 == 0))
-            sketch.Retile(x, y, spared);
+        sketch.Paint(
+            (x, y) => !sketch[x, y].IsEmpty && sketch[x, y].Hue == studio[0] && (x + 2 * y) % 3 == 0,
+            (x, y) => sketch[x, y] with { Tile = spared });
         sketch.Mirror().Bevel();
         sketch[studio.Pick(1, 3, 5, 7, 9), 0] = new Piece(Tile.ColourBomb, studio[0], 2);
         sketch[Sketch.Middle, studio.Between(2, sketch.Top)] = new Piece(Tile.ColourBomb, studio[1], 2);
@@ -140,7 +143,7 @@ static class Machines
         return sketch.Mirror();
     }
 
-    /// <summary>A deep drift of brittle blocks, to be ploughed through for a long run of points, with a few boulders in it.</summary>
+    /// <summary>A deep drift of brittle blocks, good for a long run of points, with a few boulders in it.</summary>
     public static Sketch Landslide(Studio studio)
     {
         var sketch = studio.Blank();
@@ -149,7 +152,9 @@ static class Machines
         for (int boulder = studio.Between(2, 4); boulder > 0; boulder--)
             sketch[studio.Between(0, Sketch.Middle), studio.Between(2, sketch.Top)] = new Piece(Tile.Octagon, Hue.White, 5);
         sketch[studio.Between(1, Sketch.Middle), studio.Between(1, 3)] = studio.Special(Tile.RandomBomb);
-        sketch.Paint((x, y) => sketch[x, y].IsEmpty && 2 * y >= slope * (x - (slope < 0 ? 5 : 0)) ? new Piece(Tile.Square, colour(x, y), 0.5f) : (Piece?)null);
+        sketch.Paint(
+            (x, y) => sketch[x, y].IsEmpty && 2 * y >= slope * (slope < 0 ? x - Sketch.Middle : x),
+            (x, y) => new Piece(Tile.Square, colour(x, y), 0.5f));
         return studio.Sprinkle(sketch.Mirror().Bevel(), Tile.CrossBeamPickup, onto: Tile.Square);
     }
 

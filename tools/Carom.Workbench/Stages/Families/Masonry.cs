@@ -3,7 +3,7 @@ namespace Carom.Workbench.Stages;
 /// <summary>Families of big blocks and of buildings.</summary>
 static class Masonry
 {
-    // Offsets from Tile.Big: bars across, bars upright, squares, and the corner pieces, which come in mirrored pairs.
+    // Shapes are offsets from Tile.Big: 0 to 2 bars across, 3 to 5 bars upright, 6 and 7 squares, 8 to 11 corner pieces.
     static readonly int[] OtherHand = [0, 1, 2, 3, 4, 5, 6, 7, 9, 8, 11, 10];
     static readonly int[][] Quarries = [[7, 6, 0, 3], [8, 9, 10, 11, 6], [6, 4, 1], [5, 2, 6, 11, 10], [7, 8, 11, 4, 1]];
 
@@ -13,11 +13,18 @@ static class Masonry
         var sketch = studio.Blank();
         int[] quarry = studio.Pick(Quarries);
         int slit = studio.Between(0, Sketch.Middle);
+        // Panes keep the slits free while the stones are laid.
         sketch.Fill(slit, 0, 1, studio.Between(3, studio.Rows), Tile.Pane);
         sketch.Mirror();
         foreach (int shape in quarry.Concat(quarry))
-            _ = studio.Shuffled(sketch.Places).Any(at => TryPlacePair(sketch, at.X, at.Y, shape, studio[shape]));
-        sketch.Paint((x, y) => sketch[x, y].Tile == Tile.Pane ? default(Piece) : sketch[x, y].IsEmpty && y > 1 ? studio.Accent : (Piece?)null);
+        {
+            foreach (var (x, y) in studio.Shuffled(sketch.Places))
+            {
+                if (TryPlacePair(sketch, x, y, shape, studio[shape]))
+                    break;
+            }
+        }
+        sketch.FillGaps((_, y) => y > 1, studio.Accent).Paint((x, y) => sketch[x, y].Tile == Tile.Pane, (_, _) => default);
         return studio.Sprinkle(sketch, studio.Special(Tile.RowBomb, Tile.ColumnBomb, Tile.RandomBomb), onto: Tile.Square);
     }
 
@@ -34,10 +41,11 @@ static class Masonry
                 var (x, y) = upright ? (course, along) : (along, course);
                 var hue = studio[course + along / length];
                 if (studio.Chance(0.9f) && !TryPlacePair(sketch, x, y, length - 2 + (upright ? 3 : 0), hue))
-                    _ = TryPlacePair(sketch, Math.Max(x, 0), Math.Max(y, 0), upright ? 3 : 0, hue);
+                    TryPlacePair(sketch, Math.Max(x, 0), Math.Max(y, 0), upright ? 3 : 0, hue);
             }
         }
-        return studio.Sprinkle(studio.Sprinkle(sketch, new Piece(studio.Bead(), studio.Accent)), upright ? Tile.RowBeamPickup : Tile.ColumnBeamPickup);
+        studio.Sprinkle(sketch, new Piece(studio.Bead(), studio.Accent));
+        return studio.Sprinkle(sketch, upright ? Tile.RowBeamPickup : Tile.ColumnBeamPickup);
     }
 
     /// <summary>Towers with alleys between them. Some have a charge in the cellar that takes the whole tower down.</summary>

@@ -88,7 +88,9 @@ static class Ornaments
     static Sketch Kaleidoscope(Studio studio, int centre, int reach)
     {
         var ringOf = studio.Pick<Func<int, int, int>>(
-            (far, near) => (int)MathF.Round(MathF.Sqrt(far * far + near * near)), (far, near) => far + (near + 1) / 2, (far, near) => far + near * 2 / 3);
+            (far, near) => (int)MathF.Round(MathF.Sqrt(far * far + near * near)),
+            (far, near) => far + (near + 1) / 2,
+            (far, near) => far + near * 2 / 3);
         int lane = studio.Between(2, 3);
         var rules = Enumerable.Range(0, 12).Select(ring => studio.Pick<Func<int, int, bool>>(
             (far, near) => true, (far, near) => true, (far, near) => near != 0, (far, near) => far - near > 1,

@@ -46,8 +46,10 @@ static class Passages
     public static Sketch Vault(Studio studio)
     {
         var sketch = studio.Blank();
-        var rooms = studio.Pick<(int Left, int Width)[]>([(1, 9)], [(0, 11)], [(2, 7)], [(0, 5), (6, 5)], [(0, 6), (7, 4)], [(0, 7), (6, 5)]);
-        var door = studio.Pick<Piece>(Tile.Empty, Tile.Empty, Tile.Pane, new(Tile.ShieldDown, studio.Accent, 0.3f), new(Tile.Bomb, studio.Accent));
+        var rooms = studio.Pick<(int Left, int Width)[]>(
+            [(1, 9)], [(0, 11)], [(2, 7)], [(0, 5), (6, 5)], [(0, 6), (7, 4)], [(0, 7), (6, 5)]);
+        var door = studio.Pick<Piece>(
+            Tile.Empty, Tile.Empty, Tile.Pane, new(Tile.ShieldDown, studio.Accent, 0.3f), new(Tile.Bomb, studio.Accent));
         foreach (var (index, (left, width)) in rooms.Index())
         {
             int bottom = index > 0 && studio.Rows > 5 ? studio.Between(0, 1) : 0, rows = studio.Rows - bottom;
@@ -75,7 +77,8 @@ static class Passages
         Carve(Sketch.Middle, 1);
         sketch[studio.Pick(1, 3, 5), 0] = Tile.Empty;
         sketch[studio.Pick(1, 3, 5), sketch.Top] = Tile.Empty;
-        return studio.Sprinkle((symmetric ? sketch.Mirror() : sketch).Bevel(), studio.Pick(Tile.Splash, Tile.DamageUp, Tile.CrossBeamPickup));
+        (symmetric ? sketch.Mirror() : sketch).Bevel();
+        return studio.Sprinkle(sketch, studio.Pick(Tile.Splash, Tile.DamageUp, Tile.CrossBeamPickup));
 
         void Carve(int x, int y)
         {
@@ -109,7 +112,8 @@ static class Passages
             return new Piece(tile, studio[across / period]);
         });
         var beam = rising ? Tile.RisingBeamPickup : Tile.FallingBeamPickup;
-        foreach (var (x, y) in studio.Shuffled(sketch.Where(piece => piece.Tile == Tile.Square).Where(at => at.Y == 0 && at.X < 5)).Take(1))
+        var feet = sketch.Where(piece => piece.Tile == Tile.Square).Where(at => at.Y == 0 && at.X < Sketch.Middle);
+        foreach (var (x, y) in studio.Shuffled(feet).Take(1))
             sketch[x, y] = beam;
         return symmetric ? sketch.Mirror() : sketch;
     }
@@ -129,8 +133,10 @@ static class Passages
                 sketch[left, bottom] = tip;
         }
         sketch.Fill(0, studio.Rows - roof, Sketch.Width, roof, Tile.Square);
-        sketch.Paint((x, y) => sketch[x, y].Tile == Tile.Square ? colour(x, y) : (Piece?)null);
-        return studio.Sprinkle((studio.Chance(0.7f) ? sketch.Mirror() : sketch).Bevel(), studio.Pick(Tile.RowBeamPickup, Tile.Splash));
+        sketch.Paint((x, y) => sketch[x, y].Tile == Tile.Square, (x, y) => colour(x, y));
+        if (studio.Chance(0.7f))
+            sketch.Mirror();
+        return studio.Sprinkle(sketch.Bevel(), studio.Pick(Tile.RowBeamPickup, Tile.Splash));
     }
 
     /// <summary>Ring within ring, their gates never in line, and a bomb at the heart.</summary>
@@ -143,7 +149,8 @@ static class Passages
             int across = Math.Max(0, FromMiddle(x) - stretch), up = Math.Abs(y - centre);
             int ring = pointed ? (across + up + 1) / 2 : Math.Max(across, up);
             bool gate = ring / 2 % 2 == phase ? x == Sketch.Middle : up == 0;
-            return ring % 2 != centre % 2 || (gate && ring > 0) ? default : new Piece(Tile.Square, studio[ring / 2], 1.5f - 0.15f * ring);
+            bool open = ring % 2 != centre % 2 || (gate && ring > 0);
+            return open ? default : new Piece(Tile.Square, studio[ring / 2], 1.5f - 0.15f * ring);
         });
         sketch[Sketch.Middle, centre] = studio.Special(Tile.Bomb, Tile.RandomBomb, Tile.RowBeam, Tile.AddsBeams);
         return studio.Sprinkle(sketch.Bevel(), studio.Prize());
@@ -152,13 +159,15 @@ static class Passages
     /// <summary>Ribbons that rise and fall together, with a winding lane between them.</summary>
     public static Sketch Waves(Studio studio)
     {
-        int[] swell = studio.Pick<int[]>([0, 1, 1, 0], [0, 0, 1, 1, 1, 0], [0, 0, 0, 1, 1], [0, 0, 1, 2, 2, 2, 1, 0], [0, 0, 1, 1, 2, 2, 1, 1]);
+        int[] swell = studio.Pick<int[]>(
+            [0, 1, 1, 0], [0, 0, 1, 1, 1, 0], [0, 0, 0, 1, 1], [0, 0, 1, 2, 2, 2, 1, 0], [0, 0, 1, 1, 2, 2, 1, 1]);
         int shift = studio.Between(0, swell.Length), thickness = studio.Between(2, 4 - swell.Max()), pitch = thickness + 1;
         int ribbons = Math.Max(2, (studio.Rows + 1 - swell.Max() - thickness) / pitch + 1), gap = studio.Between(0, Sketch.Middle);
         var sketch = new Sketch(Math.Min(8, (ribbons - 1) * pitch + thickness + swell.Max())).Paint((x, y) =>
         {
             int above = y - swell[(FromMiddle(x) + shift) % swell.Length];
-            bool filled = above >= 0 && above % pitch < thickness && above / pitch < ribbons && (above >= pitch || FromMiddle(x) != gap);
+            bool filled = above >= 0 && above % pitch < thickness && above / pitch < ribbons
+                && (above >= pitch || FromMiddle(x) != gap);
             return filled ? studio[above / pitch] : default(Piece);
         });
         return studio.Mine(sketch.Bevel());

@@ -9,14 +9,14 @@ public static class MapRules
     public static IEnumerable<string> Breaches(int stage, StageMap map)
     {
         var cells = map.Cells.ToArray();
-        var taken = cells.SelectMany(at => at.Cell.Tile.Footprint().Select(cell => (X: at.Column + cell.X, Y: at.Line + cell.Y, at.Cell.Tile)))
+        var taken = cells
+            .SelectMany(at => at.Cell.Tile.Footprint().Select(cell => (X: at.Column + cell.X, Y: at.Line + cell.Y, at.Cell.Tile)))
             .ToLookup(at => (at.X, at.Y), at => at.Tile);
         HashSet<int> bigColumns = [.. taken.Where(cell => cell.Any(Tiles.IsBig)).Select(cell => cell.Key.X)];
         HashSet<int> fixedColumns = [.. cells.Where(at => at.Cell.Tile.IsFixed()).Select(at => at.Column)];
         var reached = Reach(map);
         foreach (var (x, y, (tile, hitPoints, hue)) in cells)
         {
-            int swing = x + tile.Swing();
             (bool Broken, string Rule)[] rules =
             [
                 (tile.IsBlock() && y + 1 < StageDesign.LowestRow, "starts too low"),
@@ -26,14 +26,17 @@ public static class MapRules
                 (tile.IsFixed() && y >= StageMap.LastOpeningLine, "is fixed in the top row or above"),
                 (tile.IsFixed() && bigColumns.Contains(x), "is fixed in a big block's column"),
                 (tile.Footprint().Any(cell => !IsColumn(x + cell.X)), "sticks through a wall"),
-                (taken[(x, y)].Count() > 1 || tile.Footprint().Any(cell => taken[(x + cell.X, y + cell.Y)].Count() > 1), "overlaps another tile"),
-                (swing != x && (!IsColumn(swing) || taken.Contains((swing, y)) || taken[(2 * swing - x, y)].Any(other => other.Swing() == -tile.Swing())
-                    || fixedColumns.Contains(swing) || fixedColumns.Contains(x)), "has no room to slide"),
+                (tile.Footprint().Any(cell => taken[(x + cell.X, y + cell.Y)].Count() > 1), "overlaps another tile"),
+                (tile.Swing() != 0 && !CanSlide(x, y, tile.Swing()), "has no room to slide"),
                 (tile.IsLamp() && !reached.Any(key => Lights(key, y, hue, tile)), "has no switch that can be reached in time"),
             ];
             foreach (var (_, rule) in rules.Where(rule => rule.Broken))
                 yield return $"Stage {stage}: tile {(int)tile} in column {x} of line {y} {rule}.";
         }
+
+        // Beside a fixed block the rows shear, and something would come to stand in the way.
+        bool CanSlide(int x, int y, int swing) => IsColumn(x + swing) && !taken.Contains((x + swing, y))
+            && !taken[(x + 2 * swing, y)].Any(other => other.Swing() == -swing) && !fixedColumns.Overlaps([x, x + swing]);
     }
 
     static bool IsColumn(int x) => x is >= 0 and < StageMap.Columns;

@@ -1,4 +1,3 @@
-using System.Text;
 using System.Text.Json;
 
 namespace Carom.Workbench.Stages;
@@ -45,9 +44,8 @@ public sealed record StageMap(int Balls, IReadOnlyList<MapCell[]> Lines)
     public string ToJson()
     {
         int[] hitPoints = [.. Cells.Where(at => at.Cell.Tile.IsBlock()).Select(at => at.Cell.HitPoints)];
-        var json = new StringBuilder(
-            $$"""{"nBall":{{Balls}},"nMaxValue":{{hitPoints.Max()}},"nMinValue":{{hitPoints.Min()}},"nBlockCnt":{{hitPoints.Length}},"pBlock":{""");
-        return json.AppendJoin(',', Lines.Select(WriteLine)).Append("\n}}\n").ToString();
+        return $"{{\"nBall\":{Balls},\"nMaxValue\":{hitPoints.Max()},\"nMinValue\":{hitPoints.Min()},"
+            + $"\"nBlockCnt\":{hitPoints.Length},\"pBlock\":{{{string.Join(',', Lines.Select(WriteLine))}\n}}}}\n";
     }
 
     static string WriteLine(MapCell[] line, int number)
@@ -60,7 +58,8 @@ public sealed record StageMap(int Balls, IReadOnlyList<MapCell[]> Lines)
 
     static MapCell[] ReadLine(JsonElement line)
     {
-        return [.. List("nType").Zip(List("nValue"), List("nColor")).Select(cell => new MapCell((Tile)cell.First, cell.Second, (Hue)cell.Third))];
+        var cells = List("nType").Zip(List("nValue"), List("nColor"));
+        return [.. cells.Select(cell => new MapCell((Tile)cell.First, cell.Second, (Hue)cell.Third))];
 
         IEnumerable<int> List(string name) => line.GetProperty(name).EnumerateArray().Select(value => value.GetInt32());
     }

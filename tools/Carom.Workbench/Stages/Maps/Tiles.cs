@@ -31,7 +31,8 @@ public static class Tiles
 
     public static (int X, int Y)[] Sides => Directions[..4];
 
-    public static IEnumerable<Tile> Run(this Tile first, int count) => Enumerable.Range((int)first, count).Select(code => (Tile)code);
+    public static IEnumerable<Tile> Run(this Tile first, int count) =>
+        Enumerable.Range((int)first, count).Select(code => (Tile)code);
 
     public static TileKind Kind(this Tile tile) => Kinds[tile - Tile.Covered];
 
@@ -71,7 +72,8 @@ public static class Tiles
     /// <summary>-1 or 1 for a block that swings into the cell on that side, otherwise 0.</summary>
     public static int Swing(this Tile tile) => tile switch { Tile.SlideLeft => -1, Tile.SlideRight => 1, _ => 0 };
 
-    public static Corner? RightAngle(this Tile tile) => tile.Kind().Shape == TileShape.Triangle ? (Corner)(tile.Kind().Turn / 90) : null;
+    public static Corner? RightAngle(this Tile tile) =>
+        tile.Kind().Shape == TileShape.Triangle ? (Corner)(tile.Kind().Turn / 90) : null;
 
     /// <summary>The directions in which a beam block or beam pickup fires.</summary>
     public static ReadOnlySpan<(int X, int Y)> Beams(this Tile tile) => (int)tile switch

@@ -108,11 +108,10 @@ public sealed partial class ModelBoard
             for (int column = Math.Max((int)low.X, 0); column <= Math.Min((int)high.X, Columns - 1); column++)
             {
                 var tile = _slots[row * Columns + column].Tile;
-                if (tile != Tile.Empty
-                    && Outline.Of(tile).Sweep(ball.Position - new Vector2(2 * column - 10, 2 * row + 1), ball.Direction, ref distance, ref normal))
-                {
+                if (tile == Tile.Empty)
+                    continue;
+                if (Outline.Of(tile).Sweep(ball.Position - new Cell(column, row).Center, ball.Direction, ref distance, ref normal))
                     nearest = row * Columns + column;
-                }
             }
         }
         return nearest;

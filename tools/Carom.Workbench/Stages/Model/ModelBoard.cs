@@ -11,7 +11,7 @@ public sealed partial class ModelBoard
 
     readonly Slot[] _slots = new Slot[Columns * Rows];
     readonly int[] _nextLine = new int[Columns];
-    StageMap? _map;
+    readonly StageMap? _map;
     int _steps;
 
     struct Slot
@@ -29,6 +29,7 @@ public sealed partial class ModelBoard
         public readonly bool IsOpen => HitPoints > 0 && !Closed;
     }
 
+    /// <summary>An empty board, good for one turn: no lines enter it.</summary>
     public ModelBoard()
     {
     }
@@ -49,14 +50,19 @@ public sealed partial class ModelBoard
 
     public bool IsLost { get; private set; }
 
-    public bool IsCleared => _steps + StageMap.TopRow >= (_map?.Lines.Count ?? 0) && !Array.Exists(_slots, slot => slot.HitPoints > 0);
+    public bool IsCleared => AllLinesEntered && !Array.Exists(_slots, slot => slot.HitPoints > 0);
+
+    bool AllLinesEntered => _steps + StageMap.TopRow >= (_map?.Lines.Count ?? 0);
+
+    bool IsAllClosed => Array.Exists(_slots, slot => slot.Closed) && !Array.Exists(_slots, slot => slot.IsOpen);
 
     public void Put(int column, int row, MapCell cell, bool closed)
     {
         int own = row * Columns + column;
         foreach (var (x, y) in cell.Tile.Footprint())
             _slots[own + y * Columns + x] = new Slot { Tile = Tile.Covered, ToOwner = (sbyte)(y * Columns + x) };
-        _slots[own] = new Slot { Tile = cell.Tile, Hue = cell.Hue, HitPoints = cell.Tile.IsBlock() ? cell.HitPoints : 0, Closed = closed };
+        int hitPoints = cell.Tile.IsBlock() ? cell.HitPoints : 0;
+        _slots[own] = new Slot { Tile = cell.Tile, Hue = cell.Hue, HitPoints = hitPoints, Closed = closed };
     }
 
     public void CopyFrom(ModelBoard other)
@@ -78,7 +84,7 @@ public sealed partial class ModelBoard
             if (line < _map!.Lines.Count && _map.Lines[line][column] is { Tile: not Tile.Empty } cell)
                 Enter(column, StageMap.TopRow, line, cell);
         }
-        for (int extra = 0; extra < Rows && !IsLost && Array.Exists(_slots, slot => slot.Closed) && !Array.Exists(_slots, slot => slot.IsOpen); extra++)
+        for (int extra = 0; extra < Rows && !IsLost && IsAllClosed; extra++)
             Descend();
     }
 

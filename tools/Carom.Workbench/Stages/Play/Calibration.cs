@@ -1,6 +1,6 @@
 namespace Carom.Workbench.Stages;
 
-/// <summary>Finds a stage's tuning: first on the model, which is quick, and then in the real game, which has the last word.</summary>
+/// <summary>Finds a stage's tuning: first on the quick model, then in the real game, which has the last word.</summary>
 public static class Calibration
 {
     // Three stars go to the best third of the wins of a player somewhat better than the stage asks for.

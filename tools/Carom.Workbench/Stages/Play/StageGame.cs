@@ -2,7 +2,7 @@ using Carom.Headless;
 
 namespace Carom.Workbench.Stages;
 
-/// <summary>One game of a stage in the real game, by pointer alone: the default ball, no gold, and no item but a tutorial's.</summary>
+/// <summary>A stage in the real game, by pointer alone: the default ball, no gold, no item but a tutorial's.</summary>
 public static class StageGame
 {
     const float LongestTurnSeconds = 600;
@@ -33,7 +33,7 @@ public static class StageGame
     }
 
     /// <summary>What the player sees, as a model to try aims on.</summary>
-    public static ModelBoard Survey(GamePlayManager play)
+    static ModelBoard Survey(GamePlayManager play)
     {
         var board = new ModelBoard { Balls = play.m_TotalBollCount, LaunchX = play.m_ShortStartPos.X };
         foreach (var block in play.Objects.Where(block => block.Cell.IsOnScreen))
