@@ -137,6 +137,9 @@ public sealed partial class GamePlayManager
     void EndLineStep()
     {
         m_fBlockMove = 0;
+
+        // Items that stepped into the bottom row have only now left it, and the bottom-line bomb goes by the lowest row.
+        Hud.CashItemUpdate(isReset: false);
         if (NeedsExtraStep())
         {
             m_EventMoveNextLine = RestartTask(MoveNextLine(), nameof(MoveNextLine));

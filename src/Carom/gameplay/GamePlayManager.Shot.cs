@@ -102,7 +102,6 @@ public sealed partial class GamePlayManager
     {
         (m_BollShot, m_ShotMode, m_ShotModeDown, m_ShotStop) = (true, true, false, false);
         (m_ShotBallCnt, m_ReturnBallCnt, m_dtAutoReturnBall) = (0, 0, 0);
-        _itemBallsAtShot = m_AddItemBallCnt;
         GuideLineClear();
         TutoGuideLineClear();
         m_BallGuideObject.Active = false;

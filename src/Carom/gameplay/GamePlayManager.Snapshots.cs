@@ -44,7 +44,11 @@ public sealed partial class GamePlayManager
         HintsShown = [.. Hud.m_arrItemNotice],
     };
 
-    void SaveGameforUndo() => _undoFileIsCurrent = Host.Storage.TryWrite(m_UndoSaveDataFile, SnapshotFormat.WriteUndo(TakeSnapshot()));
+    void SaveGameforUndo()
+    {
+        _undoFileIsCurrent = Host.Storage.TryWrite(m_UndoSaveDataFile, SnapshotFormat.WriteUndo(TakeSnapshot()));
+        _itemBallsAtShot = m_AddItemBallCnt;
+    }
 
     /// <summary>Restores the stored game of this stage; false, with nothing changed, when there is none.</summary>
     bool LoadPauseGame()
@@ -54,7 +58,7 @@ public sealed partial class GamePlayManager
         Tutorial.m_isTutorial = game.IsTutorial;
         game.ItemsUsed.CopyTo(Hud.m_arrItemUse, 0);
         game.HintsShown.CopyTo(Hud.m_arrItemNotice, 0);
-        (m_AddItemBallCnt, m_LineUpCount, _undoFileIsCurrent) = (game.ItemBalls, game.LineUps, game.IsShotInPlay);
+        (m_AddItemBallCnt, m_LineUpCount) = (game.ItemBalls, game.LineUps);
         Restore(game);
         Hud.CashItemUpdate(isReset: false);
         ShowRemainingLines();
@@ -106,8 +110,12 @@ public sealed partial class GamePlayManager
         UnitCollision.m_BallType = (game.BallType + 3) % 4; // laying the balls out advances it again
         ResetBallPos(0, isReturn: false);
         ShowLaunchPoint();
-        if (game.IsShotInPlay)
-            BeginShot();
+        if (!game.IsShotInPlay)
+            return;
+
+        // The old undo file is from before balls joined the shot, and would not agree with the count of lent ones.
+        SaveGameforUndo();
+        BeginShot();
     }
 
     static Snapshot? ReadSnapshot(string file, Func<byte[], Snapshot?> read)

@@ -39,6 +39,13 @@ public class PlayerItemTests
     }
 
     [Fact]
+    public void TheBottomLineBombIsOnOnceAMissedPickupHasLeftTheFloor()
+    {
+        var game = Rich(new(7, 0, 1), new(1, 1, 2, Hp: 9));
+        Assert.True(game.Shoot(90).FinishTurn().CanClick(nameof(eBOTTOMLINE_BOMB)));
+    }
+
+    [Fact]
     public void TheEarthquakeTakesAFifthAndCanBeRepeated()
     {
         var game = Rich(new(1, 1, 4, Hp: 3), new(1, 2, 4, Hp: 100), new(16, 3, 4, Hp: 24));
@@ -158,6 +165,20 @@ public class PlayerItemTests
         game.UseItem(eUNDO).WaitForAim();
         Assert.Equal((Gold, 10), (game.Record.m_Gold, Assert.Single(game.Blocks).m_nScreenPosY));
         Assert.NotEmpty(game.Machine.Log.Errors);
+    }
+
+    [Fact]
+    public void UndoingAResumedShotThatBallsHadJoinedLosesNone()
+    {
+        var game = TestGame.OnBoard(new BoardSetup(Anchor) { Balls = 30, Gold = Gold });
+        game.Shoot(90).Hud.ItemUseEffect(eADD_BALL);
+        game.RunUntil(() => !game.Hud.IsItemUseEvent());
+
+        game = game.Relaunch();
+        game.Click("Resume");
+        game.Run(0.5f);
+        game.UseItem(eUNDO).WaitForAim();
+        Assert.Equal(30, game.Shoot(90).FinishTurn().Play.m_TotalBollCount);
     }
 
     [Fact]
