@@ -15,9 +15,12 @@ public sealed partial class GamePlayUIManager
     static readonly (CachedFormat Plain, CachedFormat Split) CountOnLeft = (new("{0}x"), new("{0} + {1}x"));
 
     static readonly Template m_PointLabelObject = new("PointLabel", () => new Label("", 18, 44, 38));
-    static readonly Template m_AddPointLabelObject = new("AddPointLabel", () => FloatingLabel(28, new SfxAddPointLabel()));
-    static readonly Template m_AddCrushPointObject = new("CrushPoint", () => DriftingLabel(26));
-    static readonly Template m_RandomDamagePointObject = new("RandomDamagePoint", () => DriftingLabel(30));
+    static readonly Template m_AddPointLabelObject = new("AddPointLabel", () => Floating(Widgets.Label(28, 110), new SfxAddPointLabel()));
+    static readonly Template m_AddCrushPointObject = new("CrushPoint", () => Drifting(new(), Widgets.Label(26, 110)));
+
+    /// <summary>It lies over a block that is still there, so it needs a dark plate to be read.</summary>
+    static readonly Template m_RandomDamagePointObject = new(
+        "RandomDamagePoint", () => Drifting(new Sprite("pill_fill", 52, 26) { Color = Theme.Ground }, Widgets.Label(23, 48)));
 
     /// <summary>The parent of the blocks' hit-point labels, clipped at the top wall. Its space is the canvas's.</summary>
     public readonly Node m_Root = new Panel(Canvas.Width, 2 * TopWallY);
@@ -90,22 +93,22 @@ public sealed partial class GamePlayUIManager
     void Drift(Template template, Vector2 boardPoint, string text, Color color, float rise)
     {
         var start = _camera.WorldToCanvas(boardPoint);
-        var label = (Label)RemoveObjectTime.Spawn(_floatingLabels, template, start, FloatingSeconds)!;
+        var holder = RemoveObjectTime.Spawn(_floatingLabels, template, start, FloatingSeconds)!;
+        var label = (Label)holder.Children[0];
         (label.Text, label.Color) = (text, color);
-        var path = label.Get<TweenPosition>()!;
+        var path = holder.Get<TweenPosition>()!;
         (path.From, path.To) = (start, start + new Vector2(0, rise));
-        label.Get<SfxTweenReset>()!.SetEvent();
+        holder.Get<SfxTweenReset>()!.SetEvent();
     }
 
-    static Label FloatingLabel(float fontSize, Component motion)
+    static Node Floating(Node node, Component motion)
     {
-        var label = Widgets.Label(fontSize, 110);
-        label.Attach(new RemoveObjectTime());
-        label.Attach(motion);
-        return label;
+        node.Attach(new RemoveObjectTime());
+        node.Attach(motion);
+        return node;
     }
 
-    static Label DriftingLabel(float fontSize)
+    static Node Drifting(Node holder, Label label)
     {
         Tween[] tweens =
         [
@@ -113,9 +116,10 @@ public sealed partial class GamePlayUIManager
             new TweenPosition(default, default, FloatingSeconds) { Curve = Ease.Out, UsesGameTime = true },
             new TweenAlpha(1, 0, FloatingSeconds) { Curve = t => t * t * t, UsesGameTime = true },
         ];
-        var label = FloatingLabel(fontSize, new SfxTweenReset(0, tweens));
+        holder.Add(label);
+        Floating(holder, new SfxTweenReset(0, tweens));
         foreach (var tween in tweens)
-            label.Attach(tween);
-        return label;
+            holder.Attach(tween);
+        return holder;
     }
 }
