@@ -9,7 +9,8 @@ public static partial class FN
     /// <param name="parent">Null leaves a reused instance where it was, and puts a new one at the scene's root.</param>
     /// <param name="bDontDestroy">Makes an instance outside the pool, which its release destroys.</param>
     public static Node CreateSceneObject(
-        Node? parent, Template template, Vector2 position = default, float rotation = 0, Vector2? scale = null, bool bDontDestroy = false)
+        Node? parent, Template template, Vector2 position = default, float rotation = 0, Vector2? scale = null,
+        bool bDontDestroy = false)
     {
         var node = bDontDestroy ? template.Instantiate() : FindObjectList(template).Node;
         (parent ?? node.Parent ?? Runtime.Current.Scene).Add(node);

@@ -50,7 +50,8 @@ public static partial class FN
     public static readonly Color itemLabelNormal = Color.FromBytes(105, 154, 204);
 
     /// <summary>Small icons by item type.</summary>
-    public static readonly string[] ItemName = ["ic_undo", "ic_colorbomb", "ic_ballplus", "ic_both", "ic_lineup", "ic_switch", "ic_minus1"];
+    public static readonly string[] ItemName =
+        ["ic_undo", "ic_colorbomb", "ic_ballplus", "ic_both", "ic_lineup", "ic_switch", "ic_minus1"];
 
     /// <summary>Large icons by item type.</summary>
     public static readonly string[] ItemName_l =

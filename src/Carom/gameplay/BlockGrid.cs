@@ -36,7 +36,8 @@ public sealed class BlockGrid
     public IEnumerable<BlockBox> Row(int row) => At(Enumerable.Range(0, Board.Columns).Select(column => new Cell(column, row)));
 
     /// <summary>The entries of a visible column from the bottom, each looked up when it is reached.</summary>
-    public IEnumerable<BlockBox> Column(int column) => At(Enumerable.Range(0, Board.TopRow + 1).Select(row => new Cell(column, row)));
+    public IEnumerable<BlockBox> Column(int column) =>
+        At(Enumerable.Range(0, Board.TopRow + 1).Select(row => new Cell(column, row)));
 
     /// <summary>The entries at some cells, each looked up when it is reached.</summary>
     public IEnumerable<BlockBox> At(IEnumerable<Cell> cells) => cells.Select(cell => this[cell]).OfType<BlockBox>();

@@ -6,6 +6,9 @@ public sealed partial class GamePlayManager
     /// <summary>The flattest shot, in degrees above the floor.</summary>
     const float LowestAngle = 7;
 
+    /// <summary>The aiming band, in board units. Only its height counts: beside the walls a press still aims.</summary>
+    static readonly Rect m_GamePlayRect = new(new(-RIGHT_WALL_POSX, 0), new(RIGHT_WALL_POSX, Board.Height));
+
     readonly GuideLine m_TutoGuideLine = new(Color.FromBytes(56, 71, 99));
 
     /// <summary>Aiming is cancelled until the next press.</summary>
@@ -106,7 +109,7 @@ public sealed partial class GamePlayManager
 
     void FollowPointer(Vector2 point)
     {
-        if (point.Y is < 0 or > Board.Height)
+        if (point.Y < m_GamePlayRect.Min.Y || point.Y > m_GamePlayRect.Max.Y)
         {
             ShotCancel();
             return;

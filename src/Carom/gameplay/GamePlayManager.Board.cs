@@ -8,7 +8,7 @@ public sealed partial class GamePlayManager
     /// <summary>An object is on the board exactly while it is in here.</summary>
     readonly Dictionary<Node, BlockBox> m_ObjectList = [];
 
-    /// <summary>The attack grid, except that it keeps what has been removed until the next rebuild: no pickup is added there.</summary>
+    /// <summary>Where no pickup may be added: the attack grid with all that it has lost since its rebuild.</summary>
     readonly BlockGrid _takenCells = new();
 
     /// <summary>Each object at its own cell.</summary>
@@ -83,11 +83,14 @@ public sealed partial class GamePlayManager
     static Template BlockTemplateOf(int code)
     {
         if (!BlockTemplates.TryGetValue(code, out var template))
-            BlockTemplates[code] = template = ResourcesManager.Load("Block" + Numbers.Plain(code)) ?? ResourcesManager.Load("Block1")!;
+        {
+            template = ResourcesManager.Load("Block" + Numbers.Plain(code)) ?? ResourcesManager.Load("Block1")!;
+            BlockTemplates[code] = template;
+        }
         return template;
     }
 
-    /// <summary>Rebuilds the grids from the objects. Where two want a cell the first keeps it, and own cells come first.</summary>
+    /// <summary>Rebuilds the grids. Where two objects want a cell the first keeps it, and own cells come first.</summary>
     void SetScreenBlock()
     {
         m_dicScreenBlock.Clear();

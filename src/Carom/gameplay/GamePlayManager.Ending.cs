@@ -52,7 +52,8 @@ public sealed partial class GamePlayManager
     }
 
     /// <summary>Revives the game by removing its lowest rows.</summary>
-    public void OnRevivalRemoveLine(int removeCnt) => RestartTask(RevivalRemoveLineEvent(removeCnt), nameof(RevivalRemoveLineEvent));
+    public void OnRevivalRemoveLine(int removeCnt) =>
+        RestartTask(RevivalRemoveLineEvent(removeCnt), nameof(RevivalRemoveLineEvent));
 
     /// <summary>Ends the game if the stage is cleared, and says whether it was.</summary>
     bool EndGameCheck()
@@ -69,7 +70,9 @@ public sealed partial class GamePlayManager
     {
         if (Mode == GAME_PLAYMODE.eBall100)
             return true;
-        bool isOver = IsClassic ? m_ObjectList.Count > 0 : m_LoadMapData.HasMap && m_GameStepCount >= m_LoadMapData.MaxLineCount + LineLead;
+        bool isOver = IsClassic
+            ? m_ObjectList.Count > 0
+            : m_LoadMapData.HasMap && m_GameStepCount >= m_LoadMapData.MaxLineCount + LineLead;
         return isOver && !m_ObjectList.Values.Any(block => block.m_IsBlock);
     }
 

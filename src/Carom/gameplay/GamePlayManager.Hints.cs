@@ -6,7 +6,8 @@ public sealed partial class GamePlayManager
     void ItemUseNotice(GAME_ITEM_TYPE type)
     {
         int slot = (int)type;
-        if (m_ReStartGame || !Hud.IsItemOpen(type) || Hud.m_arrItemNotice[slot] || Hud.m_arrItemUse[slot] || !GamePlayUIManager.CanPayFor(type))
+        if (m_ReStartGame || !Hud.IsItemOpen(type) || Hud.m_arrItemNotice[slot] || Hud.m_arrItemUse[slot]
+            || !GamePlayUIManager.CanPayFor(type))
             return;
         bool helps = type switch
         {

@@ -5,8 +5,11 @@ namespace Carom;
 // A ball's hit on a block, and the beams and line bombs that cross the board.
 public sealed partial class GamePlayManager
 {
-    readonly SpacedSound _hitSound = new(m_BlockEffectSound.Hit, 0.3f, FN.SOUNDDLAYTIME);
-    readonly SpacedSound _beamSound = new(m_BlockEffectSound.Beam, 0.5f, 0.1f);
+    /// <summary>The block-hit sound, which keeps the time of its last playing.</summary>
+    readonly SpacedSound m_LasetBlockHitEffectTime = new(m_BlockEffectSound.Hit, 0.3f, FN.SOUNDDLAYTIME);
+
+    /// <summary>The beam sound, likewise.</summary>
+    readonly SpacedSound m_LasetLineAttackVHSoundTime = new(m_BlockEffectSound.Beam, 0.5f, 0.1f);
 
     // An attack runs to its end within one call, so all attacks share these.
     readonly List<BlockBox> _attackBlock = [];
@@ -66,7 +69,8 @@ public sealed partial class GamePlayManager
     }
 
     IEnumerable<BlockBox> LiveBlocksInLine(LINEATTACK_TYPE bomb, Cell cell) =>
-        (bomb == eLINE_H_BOMB ? m_dicScreenAttackBlock.Row(cell.Row) : m_dicScreenAttackBlock.Column(cell.Column)).Where(block => block.IsLiveBlock);
+        (bomb == eLINE_H_BOMB ? m_dicScreenAttackBlock.Row(cell.Row) : m_dicScreenAttackBlock.Column(cell.Column))
+        .Where(block => block.IsLiveBlock);
 
     /// <summary>A big block leaves the grid when it dies, so it is not met a second time.</summary>
     static void Demolish(IEnumerable<BlockBox> blocks, bool isItem)
@@ -93,7 +97,7 @@ public sealed partial class GamePlayManager
             block.CrushBlock(0);
     }
 
-    /// <summary>Walks a beam to the edge or to a mirror, collecting what it crosses. It never turns twice at one mirror.</summary>
+    /// <summary>Walks a beam to the edge or a mirror, collecting what it crosses. No mirror turns it twice.</summary>
     void FiendReflectAttack(BlockBox actionbox, LINEATTACK_TYPE dir, Cell from, bool wat)
     {
         var (x, y) = Struct_LineAttack.Steps[dir - eLINE_LEFT];
@@ -118,7 +122,7 @@ public sealed partial class GamePlayManager
         actionbox.AddLineAttack(from.Center, walked * new Vector2(x, y).Length(), dir - eLINE_LEFT, wat);
     }
 
-    void AddBlockEffect() => _hitSound.Play();
+    void AddBlockEffect() => m_LasetBlockHitEffectTime.Play();
 
-    void LineAttackSfxSound() => _beamSound.Play();
+    void LineAttackSfxSound() => m_LasetLineAttackVHSoundTime.Play();
 }

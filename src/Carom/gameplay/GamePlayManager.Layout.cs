@@ -8,6 +8,9 @@ public sealed partial class GamePlayManager
     /// <summary>The sound of the balls being ready.</summary>
     static readonly Template m_ShotPointEffectSound = SoundObjects.Template("ready");
 
+    /// <summary>The templates of the beams and of the line bombs' flashes.</summary>
+    static readonly string[] m_SfxLineObject = ["SfxElectricityItem", "SfxLineH", "SfxLineV"];
+
     /// <summary>The parent of every board object.</summary>
     readonly Node m_Trans = new("Objects");
 
@@ -97,11 +100,13 @@ public sealed partial class GamePlayManager
         Wall(ObjectNames.LeftWall, -side, middle, thickness, Board.Height + 2 * thickness);
         Wall(ObjectNames.RightWall, side, middle, thickness, Board.Height + 2 * thickness);
 
-        var frame = new Sprite("board_frame", Board.Width / Board.Pixel + 4, Board.Height / Board.Pixel + 4) { Color = Theme.Accent };
-        world.Add(frame, 0, middle).Scale = new(Board.Pixel);
+        var frame = new Sprite("board_frame", Board.Width / Board.Pixel + 4, Board.Height / Board.Pixel + 4);
+        (frame.Color, frame.Scale) = (Theme.Accent, new(Board.Pixel));
+        world.Add(frame, 0, middle);
         world.Add(new Sprite("beam", Board.Width + 0.2f, 0.6f) { Color = Theme.Cyan.WithAlpha(0.45f), Additive = true });
         world.Add(new Sprite("pixel", Board.Width + 0.2f, 0.11f) { Color = Theme.Cyan }, 0, -0.02f);
-        world.Add(new Node { Scale = new(Board.Width / SfxWallHit.Length, 1), Alpha = 0.6f }, 0, Board.Height).Attach(TopWallSparks);
+        world.Add(new Node { Scale = new(Board.Width / SfxWallHit.Length, 1), Alpha = 0.6f }, 0, Board.Height)
+            .Attach(TopWallSparks);
 
         void Wall(string name, float x, float y, float width, float height) =>
             world.Add(new Node(name), x, y).Attach(new Collider(Shape.Box(width, height)) { IsBoundary = true });

@@ -70,11 +70,13 @@ public sealed partial class GamePlayManager
     void FeedColumn(int column)
     {
         int count = ++m_GameXLineStepCount[column];
-        var line = IsClassic ? m_LoadMapData.ClassicBlockData(count - LineLead) : m_LoadMapData.GetBlockDataByLine(count - LineLead);
+        int mapLine = count - LineLead;
+        var line = IsClassic ? m_LoadMapData.ClassicBlockData(mapLine) : m_LoadMapData.GetBlockDataByLine(mapLine);
         if (line.nType[column] <= 0)
             return;
         int hp = m_StageData is null ? line.nValue[column] : Math.Max(1, line.nValue[column] + m_StageData.addBoxHP);
-        CreateBoxItem(line.nType[column], line.nColor[column], hp, column, -1, statechange: count >= 11 && count % 2 == 1).MoveBlock();
+        bool statechange = count >= 11 && count % 2 == 1;
+        CreateBoxItem(line.nType[column], line.nColor[column], hp, column, -1, statechange).MoveBlock();
     }
 
     /// <summary>While a board is being filled, an object is given at once the row in which it will end up.</summary>
@@ -126,7 +128,8 @@ public sealed partial class GamePlayManager
         }
     }
 
-    bool Stays(BlockBox block) => block.m_NotMove || m_dicScreenBlock[block.Cell.Offset(0, -1)]?.m_nScreenPosY == block.m_nScreenPosY - 1;
+    bool Stays(BlockBox block) =>
+        block.m_NotMove || m_dicScreenBlock[block.Cell.Offset(0, -1)]?.m_nScreenPosY == block.m_nScreenPosY - 1;
 
     void ShowRemainingLines()
     {

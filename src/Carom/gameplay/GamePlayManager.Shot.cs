@@ -64,7 +64,8 @@ public sealed partial class GamePlayManager
             StopLaunching();
         if (5 * (m_BallObjectList.Count - m_ReturnBallCnt) <= m_BallObjectList.Count)
             StartSpeedUp();
-        if (Tutorial.RunningType == TutorialManager.ITEM_TUTORIAL_INDEX_MAX && m_TotalBollCount - m_ReturnBallCnt <= AddBallTutorialBalls)
+        if (Tutorial.RunningType == TutorialManager.ITEM_TUTORIAL_INDEX_MAX
+            && m_TotalBollCount - m_ReturnBallCnt <= AddBallTutorialBalls)
             StopForTutorial();
 
         if (AllBallsAreBack && returnball)

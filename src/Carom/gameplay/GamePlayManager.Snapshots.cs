@@ -35,7 +35,7 @@ public sealed partial class GamePlayManager
         IsShotInPlay = m_ShotMode,
         BallLook = m_SelectBallType,
         BallType = UnitCollision.m_BallType,
-        Objects = [.. m_ObjectList.Values.Select(b => new StoredObject(b.Cell, b.m_nBlockIndex, b.m_nBlockColor, b.m_HP, b.m_isOff, b.m_Shield))],
+        Objects = [.. m_ObjectList.Values.Select(StoredObject.Of)],
         Stage = m_SelectStage,
         IsTutorial = Tutorial.m_isTutorial,
         ItemsUsed = [.. Hud.m_arrItemUse],
@@ -97,7 +97,8 @@ public sealed partial class GamePlayManager
 
         foreach (var stored in game.Objects)
         {
-            var block = CreateBoxItem(stored.Code, stored.Color, stored.Hp, stored.Cell.Column, stored.Cell.Row, isLoadData: true);
+            var (column, row) = stored.Cell;
+            var block = CreateBoxItem(stored.Code, stored.Color, stored.Hp, column, row, isLoadData: true);
             block.SetShield(stored.IsShielded);
             block.SetLampBlock(stored.IsOff);
             block.ChangeBlock();

@@ -6,6 +6,7 @@ public sealed partial class GamePlayManager
     const float HurriedSpeed = 1.7f;
 
     TaskHandle? m_BallReturnEndEvent;
+    TaskHandle? m_EventTimeScaleChange;
     bool m_isPlaySpeedUP;
 
     void StartSpeedUp()
@@ -13,12 +14,12 @@ public sealed partial class GamePlayManager
         if (m_isPlaySpeedUP)
             return;
         m_isPlaySpeedUP = true;
-        RestartTask(TimeScaleChange(), nameof(TimeScaleChange));
+        m_EventTimeScaleChange = StartTask(TimeScaleChange());
     }
 
     void StopSpeedUp()
     {
-        StopTask(nameof(TimeScaleChange));
+        m_EventTimeScaleChange?.Stop();
         (m_isPlaySpeedUP, m_GameTimeScaleX2.Active, m_GamePlaySpeed) = (false, false, 1);
     }
 

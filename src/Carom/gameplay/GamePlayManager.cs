@@ -119,9 +119,10 @@ public sealed partial class GamePlayManager : Component
     /// <summary>Fills the pool with what play uses most.</summary>
     static void Init()
     {
-        foreach (var sound in m_BlockEffectSound.All)
+        foreach (var sound in m_BlockEffectSound.All.Append(m_ShotPointEffectSound))
             FN.WarmUp(sound, WarmInstances);
-        FN.WarmUp(ResourcesManager.Load("SfxElectricityItem")!, WarmInstances);
+        foreach (string beam in m_SfxLineObject)
+            FN.WarmUp(ResourcesManager.Load(beam)!, WarmInstances);
         GamePlayUIManager.WarmUpLabels();
     }
 
@@ -149,7 +150,8 @@ public sealed partial class GamePlayManager : Component
         m_ObjectList.Clear();
         SetScreenBlock();
         ReleaseBalls();
-        m_TotalBollCount = m_CrushBlockCount = m_nCurStepSumScore = m_nCurStepCrushBlockCount = m_ShotBallCnt = m_ReturnBallCnt = 0;
+        m_CrushBlockCount = m_nCurStepSumScore = m_nCurStepCrushBlockCount = 0;
+        m_TotalBollCount = m_ShotBallCnt = m_ReturnBallCnt = 0;
         m_BollShot = m_ShotMode = m_ShotStop = m_ReStartGame = false;
         m_dtAutoReturnBall = 0;
         StopSpeedUp();

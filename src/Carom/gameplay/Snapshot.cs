@@ -1,7 +1,11 @@
 namespace Carom;
 
 /// <summary>One board object as a snapshot keeps it.</summary>
-public readonly record struct StoredObject(Cell Cell, int Code, int Color, int Hp, bool IsOff, bool IsShielded);
+public readonly record struct StoredObject(Cell Cell, int Code, int Color, int Hp, bool IsOff, bool IsShielded)
+{
+    public static StoredObject Of(BlockBox block) =>
+        new(block.Cell, block.m_nBlockIndex, block.m_nBlockColor, block.m_HP, block.m_isOff, block.m_Shield);
+}
 
 /// <summary>A game in progress, as the undo file and the resume file keep it.</summary>
 public sealed record Snapshot

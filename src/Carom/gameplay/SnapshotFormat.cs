@@ -53,7 +53,8 @@ public static class SnapshotFormat
         using var reader = new BinaryReader(new MemoryStream(bytes));
         if (!reader.ReadBoolean())
             return null;
-        var game = new Snapshot { Stage = reader.ReadInt32(), IsTutorial = reader.ReadInt32() == 0, ItemsUsed = ReadFlags(reader) };
+        var game = new Snapshot();
+        (game.Stage, game.IsTutorial, game.ItemsUsed) = (reader.ReadInt32(), reader.ReadInt32() == 0, ReadFlags(reader));
         reader.ReadInt32();
         if (!ReadProgress(reader, game))
             return null;
@@ -76,7 +77,8 @@ public static class SnapshotFormat
         if (!reader.ReadBoolean() || !ReadProgress(reader, game))
             return null;
         ReadShot(reader, game);
-        game.Objects = ReadList(reader, MostObjects, () => Unpack(reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32()));
+        game.Objects = ReadList(reader, MostObjects, () =>
+            Unpack(reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32()));
         return game.Checked();
     }
 
@@ -163,6 +165,7 @@ public static class SnapshotFormat
 
     static int StateBits(StoredObject stored) => Inverted(stored.IsOff) | Inverted(stored.IsShielded) << 8;
 
-    static StoredObject Unpack(int cell, int hp, int kind, int state) =>
-        new(new Cell(Column: (byte)(cell >> 8), Row: (byte)cell), (byte)(kind >> 8), (byte)kind, hp, (byte)state == 0, (byte)(state >> 8) == 0);
+    static StoredObject Unpack(int cell, int hp, int kind, int state) => new(
+        new Cell(Column: (byte)(cell >> 8), Row: (byte)cell), Code: (byte)(kind >> 8), Color: (byte)kind, hp,
+        IsOff: (byte)state == 0, IsShielded: (byte)(state >> 8) == 0);
 }

@@ -8,7 +8,10 @@ public sealed partial class UnitCollision
     /// <summary>When the slide along the floor began; 0 for none.</summary>
     double m_MoveTime;
 
-    /// <summary>When the recall glide began, or will; 0 for none.</summary>
+    /// <summary>When the hold before a recall glide began; 0 for none.</summary>
+    double m_StopBollTime;
+
+    /// <summary>When the recall glide began; 0 for none.</summary>
     double m_ReturnBollTime;
 
     Vector2 m_SrcPos;
@@ -36,7 +39,7 @@ public sealed partial class UnitCollision
     public void StopBoll(Vector2 pos)
     {
         SetCourse(pos);
-        m_ReturnBollTime = Time.Now + RecallHoldSeconds;
+        m_StopBollTime = Time.Now;
     }
 
     /// <summary>Glides to a point at once.</summary>
@@ -50,8 +53,10 @@ public sealed partial class UnitCollision
     {
         if (ri.Position.Y < -0.125f)
             ReturnBall(btnreturnball: false);
+        else if (m_StopBollTime != 0 && Time.Since(m_StopBollTime) >= RecallHoldSeconds)
+            ReturnBall(m_DestPos);
         else if (m_ReturnBollTime != 0)
-            Glide(Math.Max(0, 3 * Time.Since(m_ReturnBollTime)));
+            Glide(3 * Time.Since(m_ReturnBollTime));
         else if (m_MoveTime != 0)
             Slide(2 * Time.Since(m_MoveTime));
     }
@@ -106,5 +111,5 @@ public sealed partial class UnitCollision
         StopGliding();
     }
 
-    void StopGliding() => m_MoveTime = m_ReturnBollTime = 0;
+    void StopGliding() => m_MoveTime = m_StopBollTime = m_ReturnBollTime = 0;
 }

@@ -27,7 +27,7 @@ public sealed partial class UnitCollision
         DeleteBallImg();
         var skin = (BallSkin)FN.CreateSceneObject(Node, template);
         m_BallObject = new(skin);
-        IconSprite = skin.Icon.SpriteName;
+        IconSprite = skin.m_Sprite.SpriteName;
     }
 
     /// <summary>Goes back to its own colour and its plain damage.</summary>
@@ -60,15 +60,16 @@ sealed class BallSkin : Node
 
     static readonly Dictionary<int, string> TemplateNames = [];
 
-    readonly Sprite _halo;
+    /// <summary>The halo, which blazes while the ball does double damage.</summary>
+    readonly Sprite m_BalLDamageUpSprite;
 
     public BallSkin(int look)
     {
-        _halo = Add(new Sprite("ball_glow", 2 * Diameter, 2 * Diameter) { Name = "bg", Additive = true });
-        Icon = Add(new Sprite("ball" + Numbers.Plain(look), 1.1f * Diameter, 1.1f * Diameter) { Name = "icon" });
+        m_BalLDamageUpSprite = Add(new Sprite("ball_glow", 2 * Diameter, 2 * Diameter) { Name = "bg", Additive = true });
+        m_Sprite = Add(new Sprite("ball" + Numbers.Plain(look), 1.1f * Diameter, 1.1f * Diameter) { Name = "icon" });
     }
 
-    public Sprite Icon { get; }
+    public Sprite m_Sprite { get; }
 
     public static Template? TemplateOf(int look)
     {
@@ -79,7 +80,8 @@ sealed class BallSkin : Node
 
     public void Paint(Color color, bool blazing)
     {
-        Icon.Color = color;
-        (_halo.Color, _halo.Scale) = blazing ? (color, new Vector2(1.7f)) : (color.WithAlpha(0.5f), Vector2.One);
+        m_Sprite.Color = color;
+        m_BalLDamageUpSprite.Color = blazing ? color : color.WithAlpha(0.5f);
+        m_BalLDamageUpSprite.Scale = new(blazing ? 1.7f : 1);
     }
 }

@@ -147,7 +147,8 @@ public sealed partial class UnitCollision : Component, IContactListener
         int amount = 1;
         if (pickup.Name == ObjectNames.Coin)
             Game.AddPoint(pickup);
-        else if (pickup.Name.StartsWith(ObjectNames.BallItem, StringComparison.Ordinal) && int.TryParse(pickup.Name.AsSpan(ObjectNames.BallItem.Length), out amount))
+        else if (pickup.Name.StartsWith(ObjectNames.BallItem, StringComparison.Ordinal)
+            && int.TryParse(pickup.Name.AsSpan(ObjectNames.BallItem.Length), out amount))
             Game.AddBallItem(pickup, amount);
         else
             return false;

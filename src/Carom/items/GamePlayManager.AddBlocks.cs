@@ -7,19 +7,24 @@ public sealed partial class GamePlayManager
 
     static readonly Vector2 AddBlockPanelPlace = new(0, 100);
 
-    void AddBlock3Up(BlockBox block) => QueueIfRoom(m_dicScreenBlock, nameof(AddBlock3Up), AddBlock3UPEvnet(block.Node.Position));
+    void AddBlock3Up(BlockBox block) =>
+        QueueIfRoom(m_dicScreenBlock, nameof(AddBlock3Up), AddBlock3UPEvnet(block.Node.Position));
 
-    void AddBlockPowerUp(BlockBox block) => QueueIfRoom(m_dicScreenBlock, nameof(AddBlockPowerUp), AddBlockPowerUpEvnet(block.Node.Position));
+    void AddBlockPowerUp(BlockBox block) =>
+        QueueIfRoom(m_dicScreenBlock, nameof(AddBlockPowerUp), AddBlockPowerUpEvnet(block.Node.Position));
 
-    void AddBlockLineAttack(BlockBox block) => QueueIfRoom(_takenCells, nameof(AddBlockLineAttack), AddBlockLineAttackEvnet(block.Node.Position));
+    void AddBlockLineAttack(BlockBox block) =>
+        QueueIfRoom(_takenCells, nameof(AddBlockLineAttack), AddBlockLineAttackEvnet(block.Node.Position));
 
     /// <summary>Random-direction pickups, each in a row of its own.</summary>
-    IEnumerator<Wait> AddBlock3UPEvnet(Vector2 pos) => AddPickups(Hud.AddBlock3UpkEvnet, pos, () => TileKind.RandomPickup, onePerRow: true);
+    IEnumerator<Wait> AddBlock3UPEvnet(Vector2 pos) =>
+        AddPickups(Hud.AddBlock3UpkEvnet, pos, () => TileKind.RandomPickup, onePerRow: true);
 
-    IEnumerator<Wait> AddBlockPowerUpEvnet(Vector2 pos) => AddPickups(Hud.AddBlockPowerUpkEvnet, pos, () => TileKind.DamagePickup);
+    IEnumerator<Wait> AddBlockPowerUpEvnet(Vector2 pos) =>
+        AddPickups(Hud.AddBlockPowerUpkEvnet, pos, () => TileKind.DamagePickup);
 
-    IEnumerator<Wait> AddBlockLineAttackEvnet(Vector2 pos) =>
-        AddPickups(Hud.AddBlockLineAttackEvnet, pos, () => Host.Random.Next(2) == 1 ? TileKind.ColumnBeamPickup : TileKind.RowBeamPickup);
+    IEnumerator<Wait> AddBlockLineAttackEvnet(Vector2 pos) => AddPickups(
+        Hud.AddBlockLineAttackEvnet, pos, () => Host.Random.Next(2) == 1 ? TileKind.ColumnBeamPickup : TileKind.RowBeamPickup);
 
     void QueueIfRoom(BlockGrid grid, string name, IEnumerator<Wait> story)
     {
@@ -50,7 +55,8 @@ public sealed partial class GamePlayManager
         {
             // A row with blocks in it is preferred, except by a column beam, which reaches them from any row.
             int code = nextCode();
-            var preferred = rows.FindAll(row => code != TileKind.ColumnBeamPickup && _takenCells.Row(row[0].Row).Any(b => b.m_IsBlock));
+            var preferred = rows.FindAll(row =>
+                code != TileKind.ColumnBeamPickup && _takenCells.Row(row[0].Row).Any(block => block.m_IsBlock));
             var cells = PickOne(preferred.Count > 0 ? preferred : rows);
             var cell = PickOne(cells);
             placed.Add(CreateBoxItem(code, 0, 1, cell.Column, cell.Row));
@@ -66,7 +72,8 @@ public sealed partial class GamePlayManager
     static List<List<Cell>> FreeCellsByRow(BlockGrid grid)
     {
         int first = Math.Max(1, (grid.LowestRow(from: 1) ?? 0) - 1);
-        return [.. Board.CellsByRow.Where(cell => cell.Row >= first && grid[cell] is null).GroupBy(cell => cell.Row, (_, cells) => cells.ToList())];
+        var free = Board.CellsByRow.Where(cell => cell.Row >= first && grid[cell] is null);
+        return [.. free.GroupBy(cell => cell.Row, (_, cells) => cells.ToList())];
     }
 
     static T PickOne<T>(List<T> choices) => choices[Host.Random.Next(choices.Count)];

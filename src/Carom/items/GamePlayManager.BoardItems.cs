@@ -59,7 +59,8 @@ public sealed partial class GamePlayManager
         SetWarningSfxActive(false);
     }
 
-    bool CanRise(BlockBox block) => !block.m_NotMove && m_dicScreenBlock[block.Cell.Offset(0, 1)]?.m_nScreenPosY != block.m_nScreenPosY + 1;
+    bool CanRise(BlockBox block) =>
+        !block.m_NotMove && m_dicScreenBlock[block.Cell.Offset(0, 1)]?.m_nScreenPosY != block.m_nScreenPosY + 1;
 
     IEnumerator<Wait> OpenEveryBlock()
     {

@@ -95,5 +95,6 @@ public sealed partial class GamePlayManager
     static Wait Linger() => RealSeconds(0.1f);
 
     /// <summary>Lamp switches go last, so that their lamps light after everything else has happened.</summary>
-    static IEnumerable<BlockBox> SwitchesLast(IEnumerable<BlockBox> blocks) => blocks.OrderBy(block => block.m_blockType == BLOCK_TYPE.LAMP_SWITCH);
+    static IEnumerable<BlockBox> SwitchesLast(IEnumerable<BlockBox> blocks) =>
+        blocks.OrderBy(block => block.m_blockType == BLOCK_TYPE.LAMP_SWITCH);
 }

@@ -28,7 +28,8 @@ public sealed partial class GamePlayManager
     public bool SuperGuideItemCheck() => false;
 
     /// <summary>Only the lowest row that holds anything counts.</summary>
-    public bool BottomLineBombHItemCheck() => m_dicScreenBlock.LowestRow() is { } row && m_dicScreenBlock.Row(row).Any(block => block.IsOpen);
+    public bool BottomLineBombHItemCheck() =>
+        m_dicScreenBlock.LowestRow() is { } row && m_dicScreenBlock.Row(row).Any(block => block.IsOpen);
 
     public bool BlockOnItemCheck() => LiveBlocks().Any(block => block.IsImmune);
 

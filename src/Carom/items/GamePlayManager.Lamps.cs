@@ -9,7 +9,8 @@ public sealed partial class GamePlayManager
     /// <summary>The lamp beams that are showing.</summary>
     readonly List<Lease> m_ItemSfxObjectList = [];
 
-    void LampOn(BlockBox lampSwitch) => QueueEffect(nameof(LampOn), LampOnWaitEvnet(lampSwitch.Node.Position, lampSwitch.m_nBlockColor));
+    void LampOn(BlockBox lampSwitch) =>
+        QueueEffect(nameof(LampOn), LampOnWaitEvnet(lampSwitch.Node.Position, lampSwitch.m_nBlockColor));
 
     void ChangeLampOn(BlockBox lampSwitch) =>
         QueueEffect(nameof(ChangeLampOn), ChangeLampOnEvnet(lampSwitch.Node.Position, lampSwitch.m_nBlockColor));
@@ -27,7 +28,8 @@ public sealed partial class GamePlayManager
     }
 
     /// <summary>Lights the lamps of a colour.</summary>
-    IEnumerator<Wait> LampOnWaitEvnet(Vector2 pos, int ncolor) => SwitchLamps(pos, ncolor, sound: true, lamp => lamp.SetLampBlock(isOff: false));
+    IEnumerator<Wait> LampOnWaitEvnet(Vector2 pos, int ncolor) =>
+        SwitchLamps(pos, ncolor, sound: true, lamp => lamp.SetLampBlock(isOff: false));
 
     /// <summary>Turns the lamps of a colour into beam blocks.</summary>
     IEnumerator<Wait> ChangeLampOnEvnet(Vector2 pos, int ncolor) => SwitchLamps(pos, ncolor, sound: false, lamp =>
@@ -53,9 +55,11 @@ public sealed partial class GamePlayManager
             change(lamp);
     }
 
-    static bool IsLampOf(BlockBox block, int color) => block.IsLiveBlock && block.m_blockType == BLOCK_TYPE.LAMP_OFF && block.m_nBlockColor == color;
+    static bool IsLampOf(BlockBox block, int color) =>
+        block.IsLiveBlock && block.m_blockType == BLOCK_TYPE.LAMP_OFF && block.m_nBlockColor == color;
 
-    static SpacedSound LampBeamSound(Clock clock) => new(ResourcesManager.Load("sounditemuse05")!, 0.5f, 0.1f, unscaled: clock == Clock.Real);
+    static SpacedSound LampBeamSound(Clock clock) =>
+        new(ResourcesManager.Load("sounditemuse05")!, 0.5f, 0.1f, unscaled: clock == Clock.Real);
 
     void SendLampBeam(BlockBox target, SpacedSound sound)
     {

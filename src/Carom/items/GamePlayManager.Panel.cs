@@ -30,7 +30,8 @@ public sealed partial class GamePlayManager
 
         IEnumerator<Wait> Frames()
         {
-            for (float t = clock == Clock.Real ? Time.UnscaledDelta : 0; t <= seconds; t += clock == Clock.Real ? Time.UnscaledDelta : Time.Delta)
+            bool real = clock == Clock.Real;
+            for (float t = real ? Time.UnscaledDelta : 0; t <= seconds; t += real ? Time.UnscaledDelta : Time.Delta)
             {
                 show?.Invoke(t / seconds);
                 yield return Wait.NextFrame;

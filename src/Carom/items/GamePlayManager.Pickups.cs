@@ -3,7 +3,9 @@ namespace Carom;
 // What a pickup does to the board when a ball passes through. Most act for every ball until the next line step.
 public sealed partial class GamePlayManager
 {
-    readonly SpacedSound _randomDirSound = new(m_BlockEffectSound.RandomDirection, 0.5f, 0.1f);
+    /// <summary>The random-direction sound, which keeps the time of its last playing.</summary>
+    readonly SpacedSound m_LasetRandomDirSoundTime = new(m_BlockEffectSound.RandomDirection, 0.5f, 0.1f);
+
     readonly SpacedSound _pickupSound = new(m_BlockEffectSound.Pickup, 0.5f, 0.1f);
 
     /// <summary>Two balls that touch it in one physics step both collect.</summary>
@@ -44,7 +46,7 @@ public sealed partial class GamePlayManager
     public void RandomDir(Node _Obj)
     {
         if (Use(_Obj) != null)
-            _randomDirSound.Play();
+            m_LasetRandomDirSoundTime.Play();
     }
 
     /// <summary>Pops a pickup and marks it as used; null when it has left the board.</summary>

@@ -18,7 +18,8 @@ public sealed partial class BlockBox
     public void ResetLineAttack() => m_LineAttack.Clear();
 
     /// <param name="len">In cells.</param>
-    public void AddLineAttack(Vector2 pos, float len, int dir, bool wat) => m_LineAttack.Add(new(pos, len * BLOCK_SIZE, dir, wat));
+    public void AddLineAttack(Vector2 pos, float len, int dir, bool wat) =>
+        m_LineAttack.Add(new(pos, len * BLOCK_SIZE, dir, wat));
 
     public void BuildLineAttackSfx()
     {

@@ -14,6 +14,11 @@ public sealed partial class BlockBox
     double m_fScaleTime;
     double m_SfxHitTime;
     double m_ShieldHitTime;
+    TaskHandle? m_InitEvent;
+    TaskHandle? m_ShieldOnEvent;
+
+    /// <summary>The hit points that the label shows.</summary>
+    int m_UpdateHp;
 
     /// <summary>Everything that shows while the object is neither shielded nor off. Fades act on it.</summary>
     public required Node Face { get; init; }
@@ -26,7 +31,8 @@ public sealed partial class BlockBox
     /// <summary>The hit flash.</summary>
     public required Sprite m_SpriteSfx { get; init; }
 
-    public required LabelPlace LabelPlace { get; init; }
+    /// <summary>The anchor of the hit-point label.</summary>
+    public required LabelPlace m_TransName { get; init; }
 
     /// <summary>The cells it covers, relative to its own, which is among them.</summary>
     public required Cell[] Footprint { get; init; }
@@ -54,7 +60,7 @@ public sealed partial class BlockBox
     public Vector2 GetHPPos()
     {
         // A big block that is still coming in keeps its number on the part that shows.
-        var anchor = Node.Position + LabelPlace.Offset;
+        var anchor = Node.Position + m_TransName.Offset;
         return anchor with { Y = Math.Min(anchor.Y, Math.Max(Node.Position.Y + 0.5f, Board.Height - 1)) };
     }
 
@@ -71,7 +77,7 @@ public sealed partial class BlockBox
     {
         if (m_Shield || m_blockType == BLOCK_TYPE.LAMP_OFF)
             return;
-        StopTask(nameof(InitEvent));
+        m_InitEvent?.Stop();
         SetSpriteAlpha(alpha);
     }
 
@@ -137,17 +143,19 @@ public sealed partial class BlockBox
 
     protected override void LateUpdate()
     {
-        if (m_CrushTime != 0)
-            m_PointLabel?.Text = Numbers.Plain(m_HP);
+        if (m_UpdateHp == m_HP)
+            return;
+        m_UpdateHp = m_HP;
+        m_PointLabel?.Text = Numbers.Plain(m_HP);
     }
 
     void TakeLabel()
     {
         _label.Release();
         var label = GamePlayUIManager.Instance.NewPointLabel();
-        (label.Text, label.FontSize, label.Scale) = (Numbers.Plain(m_HP), FONT_SIZE, new(LabelPlace.Zoom));
-        label.Size = new(LabelPlace.Width / LabelPlace.Zoom, 2 * FONT_SIZE);
-        _label = new(label);
+        (label.Text, label.FontSize, label.Scale) = (Numbers.Plain(m_HP), FONT_SIZE, new(m_TransName.Zoom));
+        label.Size = new(m_TransName.Width / m_TransName.Zoom, 2 * FONT_SIZE);
+        (_label, m_UpdateHp) = (new(label), m_HP);
     }
 
     void SetSpriteAlpha(float alpha)
@@ -210,8 +218,17 @@ public sealed partial class BlockBox
         Game.SpawnBurst(ResourcesManager.Load("Shieldhit"), Node.Position, Color.White);
     }
 
-    void Burst(Template? template) =>
-        Game.SpawnCrush(template ?? ResourcesManager.Load("Hit"), Kind.Shape == TileShape.Big ? GetHPPos() : Node.Position, PaletteColor);
+    void Burst(Template? template)
+    {
+        var position = Kind.Shape == TileShape.Big ? GetHPPos() : Node.Position;
+        Game.SpawnCrush(template ?? ResourcesManager.Load("Hit"), position, PaletteColor);
+    }
+
+    void Restart(ref TaskHandle? slot, IEnumerator<Wait> fade)
+    {
+        slot?.Stop();
+        slot = StartTask(fade);
+    }
 
     /// <summary>The fade-in of an object that appears during play.</summary>
     IEnumerator<Wait> InitEvent() => FadeIn(Ease.Sine);

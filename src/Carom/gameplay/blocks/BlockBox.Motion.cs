@@ -16,8 +16,11 @@ public sealed partial class BlockBox
     /// <summary>When the running move began; 0 for none.</summary>
     double m_fMoveTime;
 
-    /// <summary>How far a sliding block is into its swing out and back, in seconds.</summary>
-    float _swingTime;
+    /// <summary>Seconds left in this leg of a sliding block's swing.</summary>
+    float m_curLRMoveTime;
+
+    /// <summary>This leg goes left.</summary>
+    bool m_isStartMoveL;
 
     /// <summary>Where the object is as far as the rules go: the end of its move.</summary>
     public Vector2 m_vDestPos { get; private set; }
@@ -61,7 +64,8 @@ public sealed partial class BlockBox
         UpdateUI();
     }
 
-    void StartOwnMotion() => (Node.Rotation, _swingTime) = (0, 0);
+    void StartOwnMotion() =>
+        (Node.Rotation, m_curLRMoveTime, m_isStartMoveL) = (0, m_LRMoveTime, m_blockType == BLOCK_TYPE.MOVE_START_L);
 
     void UpdateMotion()
     {
@@ -78,8 +82,11 @@ public sealed partial class BlockBox
     /// <summary>Swings one cell to the side and back, measured from home so that it never drifts. The grid cell stays.</summary>
     void Slide(int direction)
     {
-        _swingTime = (_swingTime + Time.Delta) % (2 * m_LRMoveTime);
-        float away = 1 - Math.Abs(1 - _swingTime / m_LRMoveTime);
+        m_curLRMoveTime -= Time.Delta;
+        if (m_curLRMoveTime < 0)
+            (m_curLRMoveTime, m_isStartMoveL) = (m_curLRMoveTime + m_LRMoveTime, !m_isStartMoveL);
+        bool outbound = m_isStartMoveL == direction < 0;
+        float toGo = m_curLRMoveTime / m_LRMoveTime, away = outbound ? 1 - toGo : toGo;
         Node.Position = Node.Position with { X = m_vDestPos.X + direction * away * BLOCK_SIZE };
         UpdateUI();
     }

@@ -7,9 +7,10 @@ public sealed partial class BlockBox
 
     static readonly Color[] m_ColorDataBase =
     [
-        Color.FromBytes(18, 197, 255), Color.FromBytes(18, 197, 255), Color.FromBytes(152, 255, 18), Color.FromBytes(255, 21, 172),
-        Color.FromBytes(255, 236, 19), Color.FromBytes(255, 155, 38), Color.FromBytes(255, 155, 38), Color.FromBytes(255, 155, 38),
-        Color.FromBytes(255, 155, 38), Color.FromBytes(255, 163, 228), Color.White,
+        Color.FromBytes(18, 197, 255), Color.FromBytes(18, 197, 255), Color.FromBytes(152, 255, 18),
+        Color.FromBytes(255, 21, 172), Color.FromBytes(255, 236, 19), Color.FromBytes(255, 155, 38),
+        Color.FromBytes(255, 155, 38), Color.FromBytes(255, 155, 38), Color.FromBytes(255, 155, 38),
+        Color.FromBytes(255, 163, 228), Color.White,
     ];
 
     /// <summary>The palette's brightness.</summary>

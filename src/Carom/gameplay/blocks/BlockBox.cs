@@ -13,6 +13,8 @@ public sealed partial class BlockBox : Component
     /// <summary>The hit points it was made with; an object without any never scores.</summary>
     int m_Score;
 
+    bool m_MoveRemove;
+
     public TileKind Kind { get; private set; } = TileKind.Of(1);
     public BLOCK_TYPE m_blockType => Kind.Type;
 
@@ -46,10 +48,10 @@ public sealed partial class BlockBox : Component
     /// <summary>A pickup that has been used and leaves with the next line step.</summary>
     public bool MoveRemove
     {
-        get;
+        get => m_MoveRemove;
         set
         {
-            field = value;
+            m_MoveRemove = value;
             UpdateColor();
         }
     }
@@ -100,7 +102,7 @@ public sealed partial class BlockBox : Component
         StartOwnMotion();
         UpdateUI();
         if (!MapLoadMode && !m_Shield && m_blockType != BLOCK_TYPE.LAMP_OFF)
-            RestartTask(InitEvent(), nameof(InitEvent));
+            Restart(ref m_InitEvent, InitEvent());
     }
 
     /// <summary>Applies a hit; false when a shield or an unlit lamp refuses it.</summary>
@@ -139,7 +141,7 @@ public sealed partial class BlockBox : Component
         // A block made during play starts inverted, because the line step that brings it in toggles it once.
         SetShield(init ? setmode == MapLoadMode : !m_Shield);
         if (drops)
-            RestartTask(ShieldOnEvent(), nameof(ShieldOnEvent));
+            Restart(ref m_ShieldOnEvent, ShieldOnEvent());
     }
 
     public void SetShield(bool shield)
@@ -147,7 +149,7 @@ public sealed partial class BlockBox : Component
         if (!IsShieldKind)
             return;
         m_Shield = shield;
-        StopTask(nameof(InitEvent));
+        m_InitEvent?.Stop();
         ShowState();
     }
 
@@ -158,7 +160,7 @@ public sealed partial class BlockBox : Component
         m_isOff = isOff;
         ShowState();
         if (!isOff)
-            RestartTask(ShieldOnEvent(), nameof(ShieldOnEvent));
+            Restart(ref m_ShieldOnEvent, ShieldOnEvent());
     }
 
     /// <summary>The way a beam leaves this block, or none when it goes straight through.</summary>

@@ -1,6 +1,6 @@
 namespace Carom;
 
-/// <summary>Builds the object of a tile code: what is drawn is what is hit. The art is laid out in pixels, 64 to a cell.</summary>
+/// <summary>Builds the object of a tile code: what is drawn is what is hit. Art is in pixels, 64 to a cell.</summary>
 sealed class BlockTemplate
 {
     const float PickupRadius = 0.65f;
@@ -43,6 +43,13 @@ sealed class BlockTemplate
         _ => "tile_" + _kind.Shape.ToString().ToLowerInvariant(),
     };
 
+    string Fill => _kind.Shape switch
+    {
+        TileShape.Pickup => "pickup_ring",
+        TileShape.Crate => Outline,
+        _ => Outline + "_fill",
+    };
+
     public static Node Build(int code) => new BlockTemplate(code).Assemble();
 
     Node Assemble()
@@ -50,7 +57,7 @@ sealed class BlockTemplate
         bool isLamp = _kind.Type == BLOCK_TYPE.LAMP_OFF, hasShield = _kind.ShieldStart != null;
         var shield = hasShield ? AddShield() : null;
         var unlit = isLamp ? AddUnlitLamp() : null;
-        var flash = Body(_art, _kind.Shape switch { TileShape.Pickup => "pickup_ring", TileShape.Crate => Outline, _ => Outline + "_fill" });
+        var flash = Body(_art, Fill);
         flash.Alpha = 0.6f;
         var face = _art.Add(new Node());
         var main = Body(face, Outline);
@@ -63,7 +70,7 @@ sealed class BlockTemplate
             m_NormalSprite = main,
             m_NormalSpriteSub = [.. _subSprites],
             m_SpriteSfx = flash,
-            LabelPlace = PlaceLabel(),
+            m_TransName = PlaceLabel(),
             Footprint = _footprint,
             m_ShieldOn = shield,
             m_OnBox = unlit,
@@ -138,7 +145,8 @@ sealed class BlockTemplate
     /// <summary>A bolt with an arrow for each way it fires. It flares up when the block appears in play.</summary>
     void AddBeamSign(Node sign)
     {
-        Node[] frames = [.. new[] { 2f, 1.7f, 1.4f, 1.2f, 1 }.Select(zoom => sign.Add(new Sprite("glyph_beam") { Scale = new(zoom) }))];
+        float[] zooms = [2, 1.7f, 1.4f, 1.2f, 1];
+        Node[] frames = [.. zooms.Select(zoom => sign.Add(new Sprite("glyph_beam") { Scale = new(zoom) }))];
         sign.Attach(new SfxBlockMeshOnEvent(frames));
         if (_kind.IsOneWayBeam)
         {
@@ -150,7 +158,8 @@ sealed class BlockTemplate
         AddChevron(sign, new(-17, 0), _kind.Turn + 180);
     }
 
-    static void AddChevron(Node parent, Vector2 at, float turn) => parent.Add(new Sprite("glyph_chevron", 16, 16) { Position = at, Rotation = turn });
+    static void AddChevron(Node parent, Vector2 at, float turn) =>
+        parent.Add(new Sprite("glyph_chevron", 16, 16) { Position = at, Rotation = turn });
 
     /// <summary>Marks that hold whatever the shield does.</summary>
     void AddMarks()
@@ -171,7 +180,8 @@ sealed class BlockTemplate
         _ => new(default, 1.4f, 50),
     };
 
-    bool IsBent => BoxOf(_footprint).Size is var size && size.X * size.Y > _footprint.Length * BlockBox.BLOCK_SIZE * BlockBox.BLOCK_SIZE;
+    bool IsBent =>
+        BoxOf(_footprint).Size is var size && size.X * size.Y > _footprint.Length * BlockBox.BLOCK_SIZE * BlockBox.BLOCK_SIZE;
 
     Vector2 Elbow => new(0, _footprint.First(cell => cell.Column != 0).Row * BlockBox.BLOCK_SIZE);
 
@@ -185,7 +195,11 @@ sealed class BlockTemplate
             TileShape.Pickup => [Shape.Circle(PickupRadius)],
             TileShape.Diamond => [Shape.Polygon(new(0, -1), new(1, 0), new(0, 1), new(-1, 0))],
             TileShape.Octagon =>
-                [Shape.Polygon(new(-cut, -1), new(cut, -1), new(1, -cut), new(1, cut), new(cut, 1), new(-cut, 1), new(-1, cut), new(-1, -cut))],
+            [
+                Shape.Polygon(
+                    new(-cut, -1), new(cut, -1), new(1, -cut), new(1, cut),
+                    new(cut, 1), new(-cut, 1), new(-1, cut), new(-1, -cut)),
+            ],
             TileShape.Spinner => [Shape.Box(SpinnerSide, SpinnerSide)],
             _ => _footprint.GroupBy(cell => cell.Row).Select(row => Shape.Box(BoxOf(row))),
         };

@@ -134,7 +134,8 @@ public sealed record TileKind(BLOCK_TYPE Type = BLOCK, TileShape Shape = TileSha
             table[code] = new(BLOCK, TileShape.Big);
         return table;
 
-        static TileKind Marked(BLOCK_TYPE type, string glyph, string name = ObjectNames.Block) => new(type, Name: name) { Glyph = glyph };
+        static TileKind Marked(BLOCK_TYPE type, string glyph, string name = ObjectNames.Block) =>
+            new(type, Name: name) { Glyph = glyph };
 
         static TileKind Pickup(BLOCK_TYPE type, string name, string picture, int turn = 0) =>
             new(type, TileShape.Pickup, name) { Glyph = picture, Turn = turn, IsGrey = true };

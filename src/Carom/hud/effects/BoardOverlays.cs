@@ -26,7 +26,8 @@ public sealed class SfxWallHit : Component
     {
         for (int i = 0; i < Segments; i++)
         {
-            var segment = new Sprite("pixel", SegmentLength, 0.1f) { Color = FN.HSLToRGB(i / (Segments - 1f), 0.15f, 0.5f), Additive = true };
+            var color = FN.HSLToRGB(i / (Segments - 1f), 0.15f, 0.5f);
+            var segment = new Sprite("pixel", SegmentLength, 0.1f) { Color = color, Additive = true };
             m_SpriteList[i] = Node.Add(segment, SegmentLength * i - 9, 0);
         }
     }

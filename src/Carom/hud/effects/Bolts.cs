@@ -7,7 +7,9 @@ public class SfxElectricityItem : Component
     const float PictureLength = 4;
 
     float _time;
-    float _length;
+
+    /// <summary>How far along the x axis the run ends.</summary>
+    float m_DestPos;
 
     /// <summary>Seconds since the run began; negative while it waits.</summary>
     float m_ActionTime;
@@ -22,7 +24,7 @@ public class SfxElectricityItem : Component
     /// <param name="speed">Seconds that the head takes to run the length.</param>
     public virtual void SetPos(float lifetime, Vector2 start, float Len, float wating, float speed)
     {
-        (_time, _length, m_ActionTime, m_Speed, Node.Position) = (lifetime, Len, -wating, speed, start);
+        (_time, m_DestPos, m_ActionTime, m_Speed, Node.Position) = (lifetime, Len, -wating, speed, start);
         Show(0, 0);
     }
 
@@ -38,7 +40,7 @@ public class SfxElectricityItem : Component
         if (_time < 0 || run > 2)
             FN.DestroyObject(Node);
         else
-            Show(Math.Max(run - 1, 0) * _length, Math.Clamp(run, 0, 1) * _length);
+            Show(Math.Max(run - 1, 0) * m_DestPos, Math.Clamp(run, 0, 1) * m_DestPos);
     }
 
     void Show(float tail, float head)

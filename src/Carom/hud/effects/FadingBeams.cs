@@ -5,6 +5,8 @@ public class SfxLineAttack : Component
 {
     public static readonly Color DefaultColor = Color.FromBytes(40, 0, 255);
 
+    static readonly Color _EndColor = Color.Black;
+
     Color _StartColor = DefaultColor;
     float _time = 1;
     float lifeTime = 1;
@@ -40,7 +42,7 @@ public class SfxLineAttack : Component
     {
         foreach (var strip in m_Render)
         {
-            strip.Color = strip.Name == "bg" ? Color.White : Color.Lerp(Color.Black, _StartColor, left);
+            strip.Color = strip.Name == "bg" ? Color.White : Color.Lerp(_EndColor, _StartColor, left);
             strip.TextureOffset = _start_u + (Scrolls ? left * _move_u : 0);
         }
     }
@@ -55,13 +57,16 @@ public sealed class SfxItemUse05 : SfxLineAttack
 /// <summary>Thins a strip away to nothing.</summary>
 public sealed class SfxLineVEvent(Node m_TransImg, float _time) : Component
 {
+    static readonly Vector2 m_StartScale = Vector2.One;
+    static readonly Vector2 m_EndScale = new(1, 0);
+
     float _activeTime;
 
-    protected override void OnEnable() => (_activeTime, m_TransImg.Scale) = (0, Vector2.One);
+    protected override void OnEnable() => (_activeTime, m_TransImg.Scale) = (0, m_StartScale);
 
     protected override void Update()
     {
         _activeTime += Time.PausedAwareDelta;
-        m_TransImg.Scale = new(1, 1 - Math.Min(_activeTime / _time, 1));
+        m_TransImg.Scale = Vector2.Lerp(m_StartScale, m_EndScale, Math.Min(_activeTime / _time, 1));
     }
 }

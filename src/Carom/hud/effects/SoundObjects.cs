@@ -34,7 +34,8 @@ public static class SoundObjects
 
     sealed class Source(string name, bool wanders) : Component
     {
-        protected override void OnEnable() => Host.Audio.Play(name, wanders ? Melody[Host.LooksRandom.Next(Melody.Length)] / 12f : 0);
+        protected override void OnEnable() =>
+            Host.Audio.Play(name, wanders ? Melody[Host.LooksRandom.Next(Melody.Length)] / 12f : 0);
     }
 }
 
