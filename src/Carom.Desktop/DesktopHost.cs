@@ -17,12 +17,13 @@ public sealed class DesktopHost : IDisposable
 
     public DesktopHost(DataFolder folder, HostOptions options)
     {
-        var tallest = Display.Connect();
-        var (content, size) = (options.Content, options.Size ?? tallest);
+        // The art is painted in the background while the window, the sound device and the boot scene start.
+        var content = options.Content;
         var art = new Artwork(content);
+        var icon = Task.Run(() => art.Rasterise(art.Catalog.Find("app_icon")!, IconSize, IconSize));
+        var tallest = Display.Connect();
+        var size = options.Size ?? tallest;
         var fonts = new Fonts(content);
-
-        // The atlas is painted in the background while the window, the sound device and the boot scene start.
         var atlas = new Atlas(art, new Numerals(fonts), size.Scale);
         _window = new DesktopWindow(size, options.VSync);
         _typesetter = new Typesetter(fonts);
@@ -42,7 +43,7 @@ public sealed class DesktopHost : IDisposable
         });
         _services = new DesktopServices(folder.Path, text => Sdl.SetClipboardText(text) == 0);
         CaromGame.Start(Runtime, new GameSetup { Mode = options.Mode, Services = _services.Services });
-        _window.SetIcon(art.Rasterise(art.Catalog.Find("app_icon")!, IconSize, IconSize));
+        _window.SetIcon(icon.GetAwaiter().GetResult());
         _window.Show();
     }
 

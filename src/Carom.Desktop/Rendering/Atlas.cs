@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Microsoft.Xna.Framework.Graphics;
 
 namespace Carom.Desktop;
@@ -12,6 +13,8 @@ public sealed class Atlas : IDisposable
     const float LargestScale = 2;
 
     const int SmallerLevels = 2;
+
+    static readonly TimeSpan UploadTimePerFrame = TimeSpan.FromMilliseconds(12);
     const float LineIconSize = 48;
 
     readonly AtlasEntry[] _sprites;
@@ -30,7 +33,9 @@ public sealed class Atlas : IDisposable
         _sprites = [.. art.Catalog.All.Select(sprite => EntryFor(sprite, scale))];
         _numerals = [.. numerals.Strips.TakeWhile(strip => strip.FontSize <= Numerals.LargestFontSize * scale)
             .Select(strip => new AtlasEntry(strip.Width, strip.Height, 1, strip.Paint))];
-        _entries = [.. _sprites, .. _numerals];
+
+        // The largest go first: they would hold up a frame the longest, and the painters then finish together.
+        _entries = [.. _sprites.OrderByDescending(entry => entry.Places[0].Width * entry.Places[0].Height), .. _numerals];
 
         _packer = new ShelfPacker(scale > 1.1f ? 4096 : 2048);
         var places = _entries.SelectMany(entry => entry.Places.Select((_, level) => (entry.Places, Level: level)));
@@ -59,14 +64,19 @@ public sealed class Atlas : IDisposable
         _texture?.Dispose();
     }
 
-    /// <summary>Uploads what has been painted so far or, when told to wait, everything.</summary>
+    /// <summary>Uploads some of what has been painted or, when told to wait, everything.</summary>
     internal void Upload(GraphicsDevice device, bool wait = false)
     {
         _texture ??= new Texture2D(device, _packer.Width, _packer.Height);
         if (wait || _painting.IsFaulted)
             _painting.GetAwaiter().GetResult();
+        long start = Stopwatch.GetTimestamp();
         while (_uploaded < _entries.Length && _entries[_uploaded].IsPainted)
+        {
             _entries[_uploaded++].Upload(_texture);
+            if (!wait && Stopwatch.GetElapsedTime(start) > UploadTimePerFrame)
+                break;
+        }
     }
 
     internal AtlasEntry Sprite(SpriteInfo sprite) => Uploaded(_sprites[sprite.Index]);

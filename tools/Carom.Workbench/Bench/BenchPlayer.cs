@@ -1,6 +1,6 @@
 namespace Carom.Workbench.Bench;
 
-/// <summary>Plays the same way on either host. A frame counts for a sixtieth of a second, however long it takes.</summary>
+/// <summary>Plays the same way on either host. Frames follow each other at once, whatever time they count for.</summary>
 sealed class BenchPlayer(InputQueue input, Action frame)
 {
     const int MostFrames = 20_000;

@@ -19,7 +19,8 @@ static class WindowBench
         host.RunUntil(() => BenchPlayer.CanAim);
         BenchCommand.Print("start_to_aim_s", (DateTime.Now - process.StartTime).TotalSeconds);
 
-        var player = new BenchPlayer(host.Runtime.Input, () => host.Frame(HeadlessHost.FrameSeconds));
+        // A turn of each stage, in long frames to get through them sooner.
+        var player = new BenchPlayer(host.Runtime.Input, () => host.Frame(0.1f));
         var frames = new Samples();
         for (int stage = 1; stage <= Stages; stage++)
         {
@@ -29,6 +30,7 @@ static class WindowBench
         process.Refresh();
         BenchCommand.Print("peak_memory_mb", process.PeakWorkingSet64 / 1048576.0);
 
+        player = new BenchPlayer(host.Runtime.Input, () => host.Frame(HeadlessHost.FrameSeconds));
         var starts = new Samples();
         while (starts.Count < StageStarts)
             starts.Time(() => player.Start(largestStage));
