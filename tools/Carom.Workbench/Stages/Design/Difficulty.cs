@@ -5,7 +5,7 @@ public readonly record struct Difficulty(AimPlanner Player, float WinRate)
 {
     // Pressure 0 is an even game for a player who aims anywhere; each step up doubles the aims that must be weighed.
     static readonly (int Stage, float Pressure, float Swell)[] Climb =
-        [(1, -1, 0), (10, -0.9f, 0), (11, -0.4f, 0.3f), (100, 0.4f, 0.6f), (250, 1.3f, 0.9f), (500, 1.9f, 1), (1000, 2.5f, 1.1f)];
+        [(1, -1, 0), (11, -0.4f, 0.3f), (100, 0.2f, 0.6f), (250, 1.3f, 0.9f), (500, 1.9f, 1), (1000, 2.5f, 1.1f)];
 
     // Every showpiece is a crest, and the stage after it a rest.
     static readonly float[] Wave = [-1, -0.5f, -0.1f, 0.2f, 0.6f, -0.8f, -0.2f, 0.2f, 0.6f, 1];

@@ -11,7 +11,7 @@ public enum Player
 /// <summary>How a player fared on a shipped stage.</summary>
 public sealed record StageReport(Outcome Best, int Games)
 {
-    const int MostGames = 24;
+    const int MostGames = 60;
 
     public static StageReport Of(int stage, Player player, int seed = 0)
     {
