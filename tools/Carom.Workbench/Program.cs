@@ -10,6 +10,7 @@ static class Program
         {
             Bench.BenchCommand.Create(),
             Gallery.GalleryCommand.Create(),
+            Soak.SoakCommand.Create(),
             Sounds.SoundsCommand.Create(),
             Stages.StagesCommand.Create(),
         };

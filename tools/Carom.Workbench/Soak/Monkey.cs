@@ -1,0 +1,182 @@
+using Carom.Headless;
+
+namespace Carom.Workbench.Soak;
+
+/// <summary>
+/// Plays at random. Pure chance would never finish a stage, so it has moods: mostly it shoots and waits as a player does,
+/// and in between it fidgets with everything, a few frames apart. Monkey.Mishaps.cs has what the machine does meanwhile.
+/// </summary>
+public sealed partial class Monkey(WatchedGame game)
+{
+    /// <summary>How much a calm player likes a button; any other has 1.</summary>
+    static readonly Dictionary<string, float> Appeal = new()
+    {
+        ["Home"] = 0.15f,
+        ["Restart"] = 0.15f,
+        ["StageList"] = 0.15f,
+        ["StartHome"] = 0.2f,
+        ["Colour"] = 0.2f,
+        ["Quit"] = 0.3f,
+        ["Stage"] = 0.1f,
+        ["BuyBall"] = 0.3f,
+        ["UseBall"] = 0.3f,
+        ["HelpStage"] = 0.3f,
+        ["Options"] = 0.4f,
+        ["Help"] = 0.4f,
+        ["BallShop"] = 0.4f,
+        ["FreeGift"] = 0.4f,
+        ["Pause"] = 0.4f,
+        ["Close"] = 2,
+        ["ExtraBalls"] = 3,
+        ["Resume"] = 3,
+        ["Next"] = 3,
+        ["ResultVideo"] = 3,
+        ["UseItem"] = 8,
+        ["BuyItem"] = 8,
+    };
+
+    static readonly Rect BoardArea = new(new(-340, -380), new(340, 440));
+
+    /// <summary>The pointer can leave the window, and the window can be wider than the canvas.</summary>
+    static readonly Rect Anywhere = Rect.Around(Vector2.Zero, 1.1f * Canvas.Size);
+
+    readonly Random _dice = game.Player.Dice;
+    bool _isFidgeting;
+
+    HeadlessHost Host => game.Host;
+
+    HeadlessMachine Machine => game.Player.Machine;
+
+    public void Play(long frames)
+    {
+        game.Launch();
+        while (game.Frames < frames)
+        {
+            _isFidgeting ^= _dice.OneIn(_isFidgeting ? 25 : 50);
+            if (Host.Runtime.IsQuitting)
+                Restart();
+            else if (Machine.Ads.IsShowing && !_dice.OneIn(4))
+                EndVideo();
+            else if (_dice.OneIn(_isFidgeting ? 10 : 25))
+                Mishap();
+            else if (_dice.OneIn(60))
+                Recover();
+            else if (_isFidgeting)
+                Fidget();
+            else
+                PlayCalmly();
+        }
+        Recover();
+    }
+
+    void Recover()
+    {
+        game.Note("recover");
+        game.Tally.Count("recoveries", Recovery.Run(game));
+    }
+
+    void PlayCalmly()
+    {
+        var play = GamePlayManager.Instance;
+        if (game.Sightings is not { } seen)
+        {
+            Wait(0.5f);
+        }
+        else if (seen.ShowsVideo && _dice.OneIn(2))
+        {
+            Wait(60, until: () => !seen.ShowsVideo);
+        }
+        else if (seen.IsCovered || Sightings.IsOnStageList)
+        {
+            if (_dice.OneIn(8))
+                PressBack();
+            else
+                PressButton();
+            Wait(_dice.OneIn(15) ? 6 : 0.6f);
+        }
+        else if (_dice.OneIn(play.IsAiming ? 3 : 12))
+        {
+            PressButton();
+            Wait(0.4f);
+        }
+        else if (play.IsAiming)
+        {
+            Shoot();
+        }
+        else
+        {
+            Wait(2.5f, until: () => play.IsAiming || seen.IsCovered);
+        }
+    }
+
+    void Fidget()
+    {
+        _dice.Pick<Action>(PressButton, PressButton, PressButton, PressButton, PressBack, Shoot, Drag, Fumble)();
+        Wait(_dice.Pick(0, 0.1f, 0.5f));
+    }
+
+    /// <summary>Waits for a random time of at most this long.</summary>
+    void Wait(float seconds, Func<bool>? until = null)
+    {
+        for (int left = (int)(_dice.Range(0, seconds) / game.Player.FrameSeconds); left > 0 && until?.Invoke() != true; left--)
+            Host.Frame();
+    }
+
+    void PressButton()
+    {
+        var buttons = Host.ReachableButtons.Where(button => button.Interactable || _dice.OneIn(10)).ToList();
+        if (buttons.Count == 0)
+        {
+            Host.Frame();
+            return;
+        }
+        var chosen = _dice.Pick(buttons, button => Appeal.GetValueOrDefault(KindOf(button), 1));
+        game.Note(chosen.Name);
+        if (chosen.Interactable)
+            game.Tally.Count("buttons", KindOf(chosen));
+        Host.Click(chosen.CanvasPosition);
+
+        static string KindOf(Button button) => button.Name.TrimEnd([.. "0123456789"]);
+    }
+
+    void PressBack()
+    {
+        Did("input", "back key");
+        Host.PressKey(Key.Back);
+    }
+
+    /// <summary>Mostly at a block, or it would seldom clear a board.</summary>
+    void Shoot()
+    {
+        Did("input", "shot");
+        var play = GamePlayManager.Instance;
+        var target = game.Sightings != null && play.Objects.Count > 0 && !_dice.OneIn(4)
+            ? play.m_MainCamera.WorldToCanvas(_dice.Pick([.. play.Objects]).Cell.Center)
+            : _dice.PointIn(BoardArea);
+        Host.Drag(_dice.PointIn(BoardArea), target, frames: _dice.Next(1, 4));
+    }
+
+    void Drag()
+    {
+        Did("input", "drag");
+        Host.Drag(_dice.PointIn(Anywhere), _dice.PointIn(Anywhere), frames: _dice.Next(1, 20));
+    }
+
+    /// <summary>Half a gesture, which whatever comes next interrupts.</summary>
+    void Fumble()
+    {
+        var (input, point) = (Host.Runtime.Input, _dice.PointIn(Anywhere));
+        var (name, report) = _dice.Pick<(string, Action)>(
+            ("press", () => input.PointerDown(point)), ("move", () => input.PointerMove(point)),
+            ("release", () => input.PointerUp(point)), ("wheel", () => input.Wheel(_dice.Range(-20, 20))));
+        Did("input", name);
+        report();
+        Host.Frame();
+    }
+
+    void Did(string kind, string deed)
+    {
+        game.Note(deed);
+        game.Tally.Count(kind, deed);
+    }
+}

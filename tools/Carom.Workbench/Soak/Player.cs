@@ -1,0 +1,64 @@
+using Carom.Headless;
+
+namespace Carom.Workbench.Soak;
+
+/// <summary>Somebody to play as: a machine with what it has saved so far, a mode, and the dice for all that they will do.</summary>
+/// <param name="UsesDesktopServices">Videos and the sign-in cover and stop the game; otherwise it runs on under them.</param>
+public sealed record Player(HeadlessMachine Machine, GAME_PLAYMODE Mode, Random Dice, float FrameSeconds, bool UsesDesktopServices)
+{
+    /// <summary>How many stages in a row get a made-up board, when a player has those.</summary>
+    const int MadeUpStages = 8;
+
+    static readonly int[] TutorialStages = [1, 3, 4, 5, 6, 7, 7, 8, 8, 9, 9, 10, 10, 11, 12, 13, 13, 14, 14, 21, 24, 27, 29, 31, 35, 37, 45];
+
+    /// <summary>The blocks with an effect, and the lamps that two of them need.</summary>
+    static readonly int[] SpecialTiles = [9, 10, 40, 41, 42, 48, 49, 52, 53, 60, 61, 62];
+
+    static readonly int[] AllTiles = [.. TileKind.Codes];
+
+    public static Player Invent(int seed)
+    {
+        // The game's own generators start from the plain seed.
+        var dice = new Random(seed ^ 0x5A5A5A5A);
+        var machine = new HeadlessMachine { Seed = seed };
+        machine.Device.Language = dice.Pick(Language.All).Tag;
+        machine.Clock.Advance(TimeSpan.FromHours(dice.Range(0, 24 * 365)));
+
+        int stage = dice.Pick(
+            1, dice.Pick(TutorialStages), dice.Pick(TutorialStages), GamePlayUIManager.REVIEW_STAGE, dice.Next(1, 100),
+            dice.Next(1, FN.MAXSTAGE + 1), dice.Next(1, FN.MAXSTAGE + 1), FN.MAXSTAGE - dice.Next(3));
+        if (stage > 1)
+            HeadlessGame.Seasoned(machine, stage, record => GiveAPast(record, stage, dice));
+        if (dice.OneIn(2))
+        {
+            foreach (int each in Enumerable.Range(stage, MadeUpStages))
+                (MakeUpBoard(dice) with { Stage = each }).InstallMap(machine);
+        }
+        var mode = dice.OneIn(4) ? dice.Pick(GAME_PLAYMODE.eClassic, GAME_PLAYMODE.eBall100) : GAME_PLAYMODE.eStage;
+        return new(machine, mode, dice, 1f / dice.Pick(20, 30, 30, 60, 60, 60, 144), UsesDesktopServices: dice.OneIn(3));
+    }
+
+    static void GiveAPast(UnitData record, int stage, Random dice)
+    {
+        for (int cleared = 1; cleared < stage; cleared++)
+            record.m_Stage[cleared] = new(dice.Next(1, 4));
+        record.m_nGetStarCount = record.m_Stage.Values.Sum(progress => progress.nStar);
+        record.m_BonussJewelPoint = dice.Next(2 * FN.BONUSS_JEWEL_MAX);
+        record.m_Gold = dice.Pick(0, dice.Next(400), dice.Next(3000), 50_000);
+        foreach (var item in ItemRewardManager.ITEM_RANDOMREWARD)
+            record.m_Itemcount[(int)item] = dice.Pick(0, 1, 5);
+        record.m_DailyRewardCount = dice.Next(DailyRewardManager.DAILY_REWARD_MAX + 1);
+        record.m_FreeGiftStartTime = Host.Now.Date.AddDays(1);
+        record.m_RewardAdsWatchCount = dice.Pick(0, 1, dice.Next(16));
+    }
+
+    /// <summary>Denser in special blocks than any shipped stage, and either soon cleared or soon lost.</summary>
+    static BoardSetup MakeUpBoard(Random dice)
+    {
+        int lowest = dice.Next(2, 9), highest = lowest + dice.Pick(1, 3, 14), toughest = dice.Pick(1, 4, 12, 300);
+        var tiles = Enumerable.Range(0, dice.Pick(4, 15, 50)).Select(_ => new Tile(
+            dice.Pick(1, dice.Pick(SpecialTiles), dice.Pick(AllTiles)), dice.Next(Board.Columns), dice.Next(lowest, highest + 1),
+            Hp: dice.Next(1, toughest + 1), Color: dice.Next(2)));
+        return new([.. tiles]) { Balls = dice.OneIn(12) ? dice.Next(190, 320) : dice.Pick(1, 5, 12, 30) };
+    }
+}

@@ -1,0 +1,84 @@
+using Carom.Desktop;
+
+namespace Carom.Workbench.Soak;
+
+/// <summary>Watches one launch's game scene, and tallies each window, item, effect and so on as it appears.</summary>
+public sealed class Sightings
+{
+    /// <summary>Nothing leads to these two: there is no version server and no cloud.</summary>
+    static readonly string[] WindowsWithoutAWayIn = ["NewVersion", "CloudLoad"];
+
+    static readonly string[] Effects =
+    [
+        "Bomb_3x3", "Bomb_Ranrom", "LineBomb", "ColorDamage", "LampOn", "ChangeLampOn", "AddBlock3Up", "AddBlockPowerUp",
+        "AddBlockLineAttack",
+    ];
+
+    readonly Node _scene;
+    readonly Tally _tally;
+    readonly Popup[] _popups;
+    readonly Watch[] _watches;
+
+    public Sightings(Node scene, Tally tally)
+    {
+        (_scene, _tally, _popups) = (scene, tally, [.. scene.Tree().OfType<Popup>()]);
+        _watches =
+        [
+            .. _popups.Select(popup => new Watch("windows", () => popup.ActiveInScene ? popup.Name : null)),
+            new("windows", () => Overlay?.GetType().Name),
+            new("windows", () => IsOnStageList ? nameof(SceneObjectType.StageList) : null),
+            new("items", () => Hud.IsItemUseEvent() ? ItemShown() : null),
+            new("effects", () => Play.RunningEffect),
+            new("videos paid", () => AdNetworkManager.isRewardGain ? AdsPlayManager.Instance._AdsType.ToString() : null),
+            new("tutorials", () => TutorialManager.Instance.RunningType is >= 0 and var type ? Lesson(type) : null),
+            new("endings", () => GamePlayManager.m_ReStartGame ? $"{UIManager.Instance.m_GameMode} {Play.m_GameResultType}" : null),
+            new("languages", () => LanguageManager.Current.Tag),
+            new("turns", () => Play.m_ShotMode ? "shots" : Play.IsSteppingByItself ? "extra steps" : null),
+        ];
+        tally.Expect("windows", _popups.Select(popup => popup.Name).Except(WindowsWithoutAWayIn));
+        tally.Expect("windows", [nameof(SceneObjectType.StageList), nameof(VideoScreen), nameof(SignInSheet)]);
+        tally.Expect("items", ItemRewardManager.ITEM_RANDOMREWARD.Select(item => item.ToString()));
+        tally.Expect("effects", Effects);
+        tally.Expect("videos paid", Enum.GetNames<ADS_REWARD_TYPE>());
+        tally.Expect("tutorials", LoadTableManager.Instance.m_TutorialTableData.Values.Select(row => Lesson(row.type)));
+        tally.Expect("languages", Language.All.Select(language => language.Tag));
+        tally.Expect("launches", Enum.GetNames<GAME_PLAYMODE>());
+    }
+
+    public static bool IsOnStageList => SceneManager.Instance.m_curSceneType == SceneType.eStageList;
+
+    public IEnumerable<string> OpenWindows => _popups.Where(popup => popup.ActiveInScene).Select(popup => popup.Name);
+
+    /// <summary>Something lies over the screen.</summary>
+    public bool IsCovered => Overlay != null || Array.Exists(_popups, static popup => popup.ActiveInScene);
+
+    public bool ShowsVideo => Overlay is VideoScreen;
+
+    static GamePlayManager Play => GamePlayManager.Instance;
+
+    static GamePlayUIManager Hud => GamePlayUIManager.Instance;
+
+    Overlay? Overlay => _scene.Children[^1] as Overlay;
+
+    public void Look()
+    {
+        foreach (var watch in _watches)
+        {
+            string? seen = watch.See();
+            if (seen != null && seen != watch.Last)
+                _tally.Count(watch.Kind, seen);
+            watch.Last = seen;
+        }
+    }
+
+    static string Lesson(int type) => type < TutorialManager.ITEM_TUTORIAL_INDEX_MAX ? ((GAME_ITEM_TYPE)type).ToString() : "aim";
+
+    /// <summary>The item whose icon is on the panel. An effect that it sets off takes the panel over, with the same icons.</summary>
+    string? ItemShown() => Array.Find(_watches, watch => watch.Kind == "items")!.Last
+        ?? (Array.IndexOf(FN.ItemName_l, Hud.m_ItemUseIcon.SpriteName) is >= 0 and var item ? ((GAME_ITEM_TYPE)item).ToString() : null);
+
+    sealed record Watch(string Kind, Func<string?> See)
+    {
+        public string? Last { get; set; }
+    }
+}

@@ -1,0 +1,89 @@
+using Carom.Headless;
+
+namespace Carom.Workbench.Soak;
+
+/// <summary>One player's game across all its launches. Every frame of it, those of the boot too, is checked and tallied.</summary>
+public sealed class WatchedGame
+{
+    const int StoryLength = 30;
+
+    /// <summary>Drawing costs more than all the rest of a frame, and so does a look at the whole scene.</summary>
+    const int FramesPerThoroughLook = 97;
+
+    readonly GameServices? _desktop;
+    readonly Queue<string> _story = new();
+    readonly DrawList _drawing = new();
+
+    public WatchedGame(Player player, GameServices? desktop = null, Tally? tally = null)
+    {
+        (Player, Tally, _desktop) = (player, tally ?? new(), player.UsesDesktopServices ? desktop : null);
+        Disk = new((MemoryStorage)player.Machine.Storage);
+    }
+
+    public Player Player { get; }
+
+    public Tally Tally { get; }
+
+    public WatchedDisk Disk { get; }
+
+    /// <summary>The running launch.</summary>
+    public HeadlessHost Host { get; private set; } = null!;
+
+    /// <summary>What shows on the screen; null during the boot.</summary>
+    public Sightings? Sightings { get; private set; }
+
+    public long Frames { get; private set; }
+
+    /// <summary>The last things that were done to it.</summary>
+    public string Story => $"{Player.Mode}, stage {GamePlayManager.Instance?.m_SelectStage}: {string.Join(", ", _story)}";
+
+    public void Note(string deed)
+    {
+        _story.Enqueue($"{Frames} {deed}");
+        if (_story.Count > StoryLength)
+            _story.Dequeue();
+    }
+
+    /// <summary>Starts the game anew. The last launch gets no warning, as when its process is killed.</summary>
+    public void Launch()
+    {
+        var services = Player.Machine.Services;
+        if (_desktop != null)
+            services = services with { Ads = _desktop.Ads, Social = _desktop.Social, Sharing = _desktop.Sharing, Store = _desktop.Store };
+        (Host, Sightings) = (new WatchedHost(this), null);
+        CaromGame.Start(Host.Runtime, new() { Mode = Player.Mode, Services = services });
+        Tally.Count("launches", Player.Mode.ToString());
+    }
+
+    public void Frame(float seconds)
+    {
+        bool thorough = ++Frames % FramesPerThoroughLook == 0;
+        Player.Machine.Clock.Advance(TimeSpan.FromSeconds(seconds));
+        try
+        {
+            Host.Runtime.Frame(seconds, thorough ? _drawing : null);
+        }
+        catch (FatalException) when (Sightings is null && Disk.MustRefuseLaunch)
+        {
+            Tally.Count("mishaps", "refused launch");
+            Disk.WritesFail = false;
+            Launch();
+        }
+        if (Host.Runtime.Scene.Name != PlayScene.Name)
+            return;
+        if (Sightings is null)
+        {
+            Sightings = new(Host.Runtime.Scene, Tally);
+            Disk.CheckLoaded(SaveDataManager.m_UnitData);
+        }
+        Sightings.Look();
+        Invariants.Check();
+        if (thorough)
+            Invariants.CheckScene(Host.Runtime.Scene);
+    }
+
+    sealed class WatchedHost(WatchedGame game) : HeadlessHost(game.Player.Machine)
+    {
+        public override void Frame() => game.Frame(game.Player.FrameSeconds);
+    }
+}
