@@ -11,6 +11,7 @@ static class Program
             Bench.BenchCommand.Create(),
             Gallery.GalleryCommand.Create(),
             Soak.SoakCommand.Create(),
+            Soak.KillCommand.Create(),
             Sounds.SoundsCommand.Create(),
             Stages.StagesCommand.Create(),
         };

@@ -55,12 +55,14 @@ public sealed partial class Monkey(WatchedGame game)
             _isFidgeting ^= _dice.OneIn(_isFidgeting ? 25 : 50);
             if (Host.Runtime.IsQuitting)
                 Restart();
-            else if (Machine.Ads.IsShowing && !_dice.OneIn(4))
+            else if (game.Sightings != null && Machine.Ads.IsShowing && !_dice.OneIn(4))
                 EndVideo();
             else if (_dice.OneIn(_isFidgeting ? 10 : 25))
                 Mishap();
             else if (_dice.OneIn(60))
                 Recover();
+            else if (_dice.OneIn(12))
+                Pounce();
             else if (_isFidgeting)
                 Fidget();
             else
@@ -113,6 +115,16 @@ public sealed partial class Monkey(WatchedGame game)
     {
         _dice.Pick<Action>(PressButton, PressButton, PressButton, PressButton, PressBack, Shoot, Drag, Fumble)();
         Wait(_dice.Pick(0, 0.1f, 0.5f));
+    }
+
+    /// <summary>Interferes just as something begins or ends, which is where two things get to happen in the wrong order.</summary>
+    void Pounce()
+    {
+        if (game.Sightings is not { Changes: var before } seen)
+            return;
+        Wait(3, until: () => seen.Changes != before);
+        Host.Frames(_dice.Pick(0, 0, 1, 2, _dice.Next(40)));
+        _dice.Pick<Action>(Fidget, Fidget, PressBack, PauseApp, Mishap)();
     }
 
     /// <summary>Waits for a random time of at most this long.</summary>

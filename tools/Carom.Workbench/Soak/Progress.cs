@@ -19,6 +19,22 @@ public sealed record Progress(Dictionary<int, int> Stars, int[] Balls, int Highe
         ? JsonSerializer.Deserialize<UnitData>(json, Fields)!
         : throw new SoakFault("The save file that the game wrote cannot be read.");
 
+    /// <summary>What the player can spend, as a text to compare.</summary>
+    public static string PurseOf(UnitData record) =>
+        $"{record.m_Gold} gold, gauge {record.m_BonussJewelPoint}, stock {string.Join(' ', record.m_Itemcount.Values)}";
+
+    /// <summary>What both snapshot files keep of a game, as a text to compare.</summary>
+    public static string BoardOf(Snapshot game) =>
+        $"score {game.Score}, step {game.StepCount}, {game.TotalBalls} balls, " + string.Join(' ', game.Objects
+            .Select(each => $"{each.Cell.Column},{each.Cell.Row}:{each.Code}/{each.Color}x{each.Hp}{(each.IsOff || each.IsShielded ? "!" : "")}")
+            .Order(StringComparer.Ordinal));
+
+    public static void RequireSame(string what, string had, string? has)
+    {
+        if (had != has)
+            throw new SoakFault($"{what}: [{had}] became [{has}].");
+    }
+
     /// <summary>Returns a later state, unless that lacks something of this one.</summary>
     public Progress GrownInto(Progress later)
     {

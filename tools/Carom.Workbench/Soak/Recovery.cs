@@ -47,6 +47,7 @@ public static class Recovery
         var front = TutorialManager.Instance.m_isTutorial ? SceneObjectType.Tutorial : SceneObjectType.GamePlay;
         if (!play.IsAiming || Time.Scale == 0 || !IsInFront(front))
             return false;
+        game.Disk.CheckNothingIsUnsaved();
         game.Host.Click(play.m_MainCamera.WorldToCanvas(new(game.Player.Dice.Range(-9, 9), Board.Height / 2)));
         return play.m_ShotMode;
     }

@@ -18,6 +18,7 @@ public sealed class Sightings
     readonly Tally _tally;
     readonly Popup[] _popups;
     readonly Watch[] _watches;
+    string? _item;
 
     public Sightings(Node scene, Tally tally)
     {
@@ -27,7 +28,7 @@ public sealed class Sightings
             .. _popups.Select(popup => new Watch("windows", () => popup.ActiveInScene ? popup.Name : null)),
             new("windows", () => Overlay?.GetType().Name),
             new("windows", () => IsOnStageList ? nameof(SceneObjectType.StageList) : null),
-            new("items", () => Hud.IsItemUseEvent() ? ItemShown() : null),
+            new("items", () => _item = Hud.IsItemUseEvent() ? _item ?? ItemOnPanel() : null),
             new("effects", () => Play.RunningEffect),
             new("videos paid", () => AdNetworkManager.isRewardGain ? AdsPlayManager.Instance._AdsType.ToString() : null),
             new("tutorials", () => TutorialManager.Instance.RunningType is >= 0 and var type ? Lesson(type) : null),
@@ -47,6 +48,9 @@ public sealed class Sightings
 
     public static bool IsOnStageList => SceneManager.Instance.m_curSceneType == SceneType.eStageList;
 
+    /// <summary>How often something has appeared or gone.</summary>
+    public int Changes { get; private set; }
+
     public IEnumerable<string> OpenWindows => _popups.Where(popup => popup.ActiveInScene).Select(popup => popup.Name);
 
     /// <summary>Something lies over the screen.</summary>
@@ -65,17 +69,19 @@ public sealed class Sightings
         foreach (var watch in _watches)
         {
             string? seen = watch.See();
-            if (seen != null && seen != watch.Last)
+            if (seen == watch.Last)
+                continue;
+            (watch.Last, Changes) = (seen, Changes + 1);
+            if (seen != null)
                 _tally.Count(watch.Kind, seen);
-            watch.Last = seen;
         }
     }
 
     static string Lesson(int type) => type < TutorialManager.ITEM_TUTORIAL_INDEX_MAX ? ((GAME_ITEM_TYPE)type).ToString() : "aim";
 
-    /// <summary>The item whose icon is on the panel. An effect that it sets off takes the panel over, with the same icons.</summary>
-    string? ItemShown() => Array.Find(_watches, watch => watch.Kind == "items")!.Last
-        ?? (Array.IndexOf(FN.ItemName_l, Hud.m_ItemUseIcon.SpriteName) is >= 0 and var item ? ((GAME_ITEM_TYPE)item).ToString() : null);
+    /// <summary>Only true of an item's first frame: an effect that it sets off takes the panel over, with the same icons.</summary>
+    static string? ItemOnPanel() =>
+        Array.IndexOf(FN.ItemName_l, Hud.m_ItemUseIcon.SpriteName) is >= 0 and var item ? ((GAME_ITEM_TYPE)item).ToString() : null;
 
     sealed record Watch(string Kind, Func<string?> See)
     {

@@ -14,8 +14,9 @@ public sealed class SoakRun : IDisposable
     readonly int _seed;
     readonly DirectoryInfo _eventLogs = Directory.CreateTempSubdirectory("carom-soak-");
     readonly DesktopServices _desktop;
+    int _playerSeed;
 
-    public SoakRun(int seed) => (_seed, _desktop) = (seed, new(_eventLogs.FullName, setClipboard: _ => true));
+    public SoakRun(int seed) => (_seed, _playerSeed, _desktop) = (seed, seed, new(_eventLogs.FullName, setClipboard: _ => true));
 
     public Tally Tally { get; } = new();
 
@@ -23,23 +24,23 @@ public sealed class SoakRun : IDisposable
 
     public int Faults { get; private set; }
 
-    /// <summary>Plays at least this many frames. A fault ends its player's game, and the next player goes on.</summary>
+    /// <summary>Plays at least this many more frames. A fault ends its player's game, and the next player goes on.</summary>
     public void Play(long frames, Action<string> reportFault)
     {
-        for (int seed = _seed; Frames < frames && Faults < MostFaults; seed = new Random(seed).Next())
+        for (long end = Frames + frames; Frames < end && Faults < MostFaults; _playerSeed = new Random(_playerSeed).Next())
         {
-            var game = new WatchedGame(Player.Invent(seed), _desktop.Services, Tally);
+            var game = new WatchedGame(Player.Invent(_playerSeed), _desktop.Services, Tally);
             try
             {
                 // Now and then somebody stays for long: some faults need a history.
-                new Monkey(game).Play(Math.Min(frames - Frames, FramesPerPlayer * (seed % 16 == 0 ? 10 : 1)));
+                new Monkey(game).Play(Math.Min(end - Frames, FramesPerPlayer * (_playerSeed % 16 == 0 ? 10 : 1)));
             }
             catch (Exception error)
             {
                 Faults++;
                 reportFault($"""
                     seed {_seed}, frame {Frames + game.Frames}: {(error is SoakFault ? error.Message : error)}
-                      replay: soak --seed {seed} --frames {game.Frames + 1}
+                      replay: soak --seed {_playerSeed} --frames {game.Frames + 1}
                       {game.Story}
                     """);
             }

@@ -9,6 +9,10 @@ public sealed class WatchedDisk
         [SaveDataManager.FileName, GamePlayManager.m_PauseSaveDataFile, GamePlayManager.m_UndoSaveDataFile, Preferences.FileName];
 
     readonly MemoryStorage _storage;
+
+    /// <summary>The files that the game has written since they were last damaged or writes last failed.</summary>
+    readonly HashSet<string> _trusted = [];
+
     Progress _written = Progress.None;
     bool _isDamaging;
     bool _saveIsDamaged;
@@ -22,13 +26,42 @@ public sealed class WatchedDisk
     public bool WritesFail
     {
         get => _storage.WritesFail;
-        set => _storage.WritesFail = value;
+        set
+        {
+            _storage.WritesFail = value;
+            if (value)
+                _trusted.Clear();
+        }
     }
 
     /// <summary>A damaged save that cannot be moved aside is the one good reason not to start.</summary>
     public bool MustRefuseLaunch => _saveIsDamaged && WritesFail;
 
-    public void CheckLoaded(UnitData record) => _written.GrownInto(Progress.Of(record));
+    /// <summary>The board in the resume file, if the game put it there.</summary>
+    public string? StoredBoard => _trusted.Contains(GamePlayManager.m_PauseSaveDataFile)
+        && SnapshotFormat.ReadResume(_storage.Read(GamePlayManager.m_PauseSaveDataFile)!) is { } game ? Progress.BoardOf(game) : null;
+
+    static string LiveBoard => Progress.BoardOf(GamePlayManager.Instance.TakeSnapshot());
+
+    /// <summary>A launch has all that was written, and goes on with the board that was stored before it began.</summary>
+    public void CheckLoaded(string? storedBoard)
+    {
+        _written.GrownInto(Progress.Of(SaveDataManager.m_UnitData));
+        if (storedBoard != null && !SaveDataManager.m_isFirstPlay)
+            Progress.RequireSame("The resumed board differs", storedBoard, LiveBoard);
+    }
+
+    /// <summary>While the game waits for a shot, a kill must cost nothing.</summary>
+    public void CheckNothingIsUnsaved()
+    {
+        if (_trusted.Contains(GamePlayManager.m_PauseSaveDataFile))
+            Progress.RequireSame("A kill would change the board", LiveBoard, StoredBoard);
+        if (!_trusted.Contains(SaveDataManager.FileName))
+            return;
+        var saved = Progress.ReadSave();
+        Progress.Of(SaveDataManager.m_UnitData).GrownInto(Progress.Of(saved));
+        Progress.RequireSame("A kill would change the purse", Progress.PurseOf(SaveDataManager.m_UnitData), Progress.PurseOf(saved));
+    }
 
     /// <summary>Damages one of the files and returns its name.</summary>
     public string Damage(Random dice)
@@ -51,14 +84,19 @@ public sealed class WatchedDisk
                 break;
         }
         bool failing = WritesFail;
-        (_isDamaging, WritesFail) = (true, false);
+        (_isDamaging, _storage.WritesFail) = (true, false);
         _storage.Write(name, bytes);
-        (_isDamaging, WritesFail) = (false, failing);
+        (_isDamaging, _storage.WritesFail) = (false, failing);
         return name.TrimStart('/');
     }
 
     void ReadBack(string name, byte[] bytes)
     {
+        if (_isDamaging)
+            _trusted.Remove(name);
+        else
+            _trusted.Add(name);
+
         if (name == SaveDataManager.FileName)
         {
             _saveIsDamaged = _isDamaging;

@@ -59,6 +59,7 @@ public sealed class WatchedGame
     {
         bool thorough = ++Frames % FramesPerThoroughLook == 0;
         Player.Machine.Clock.Advance(TimeSpan.FromSeconds(seconds));
+        string? boardToResume = Sightings is null ? Disk.StoredBoard : null;
         try
         {
             Host.Runtime.Frame(seconds, thorough ? _drawing : null);
@@ -74,7 +75,7 @@ public sealed class WatchedGame
         if (Sightings is null)
         {
             Sightings = new(Host.Runtime.Scene, Tally);
-            Disk.CheckLoaded(SaveDataManager.m_UnitData);
+            Disk.CheckLoaded(boardToResume);
         }
         Sightings.Look();
         Invariants.Check();
