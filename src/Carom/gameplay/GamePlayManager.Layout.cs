@@ -122,6 +122,6 @@ public sealed partial class GamePlayManager
         m_GameMoveNextLine.Attach(_moveNoticeSlide);
         var card = m_GameMoveNextLine.Add(Widgets.Card(580, 104, Theme.Pink));
         card.Add(Widgets.Icon("ic_down", Theme.Pink), -236, 0);
-        card.Add(LanguageManager.Instance.Bind(Widgets.Paragraph(460, 88), TextId.NothingToHit), 34, 0);
+        card.Add(Widgets.FixedParagraph(TextId.NothingToHit, 460, 88), 34, 0);
     }
 }

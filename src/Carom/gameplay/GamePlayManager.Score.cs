@@ -4,7 +4,7 @@ namespace Carom;
 public sealed partial class GamePlayManager
 {
     const int CrushPoints = 10;
-    const float TwoStarShare = 0.7f;
+    public const float TwoStarShare = 0.7f;
 
     int m_GameScore;
 

@@ -9,7 +9,6 @@ public sealed partial class GamePlayUIManager
     const float BallCountMargin = 10;
 
     static readonly Color DamageColor = Color.FromBytes(242, 58, 27);
-    static readonly CachedFormat Plus = new("+{0}");
     static readonly CachedFormat Signed = new("{0}");
     static readonly (CachedFormat Plain, CachedFormat Split) CountOnRight = (new("x{0}"), new("x{0} + {1}"));
     static readonly (CachedFormat Plain, CachedFormat Split) CountOnLeft = (new("{0}x"), new("{0} + {1}x"));
@@ -42,7 +41,7 @@ public sealed partial class GamePlayUIManager
     public void AddPointEffectLabel(Vector2 pos, int point)
     {
         var beside = _camera.WorldToCanvas(pos with { X = Math.Clamp(pos.X + 1, -10, 10) });
-        FN.CreateSceneObject(_floatingLabels, m_AddPointLabelObject).Get<SfxAddPointLabel>()!.InitSfx(beside, Plus.With(point));
+        FN.CreateSceneObject(_floatingLabels, m_AddPointLabelObject).Get<SfxAddPointLabel>()!.InitSfx(beside, Numbers.Gain(point));
     }
 
     public void AddCrushPointEffectLabel(Vector2 pos, int point, Color boxcolor) =>

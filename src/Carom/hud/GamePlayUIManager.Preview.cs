@@ -44,9 +44,8 @@ public sealed partial class GamePlayUIManager
     void OpenItemPreview(GAME_ITEM_TYPE type)
     {
         m_PreviewIndex = type;
-        m_PreviewItem.ShowAnimated();
+        m_PreviewItem.OpenAnimatedAs(SceneObjectType.ItemPreview);
         GamePlayManager.SetTimeScale(0);
-        SceneManager.Instance.OpenObject(SceneObjectType.ItemPreview);
 
         m_PreviewIcon.SetPicture(FN.ItemName_l[(int)type]);
         (_previewName.Text, m_PreviewItemDesc.Text) = (ItemTexts.Name(type), ItemTexts.Preview(type));

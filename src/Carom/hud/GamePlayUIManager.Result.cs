@@ -93,10 +93,9 @@ public sealed partial class GamePlayUIManager
     {
         isResultEvent = true;
         HelpPageManager.Instance.OnClick_CloseHelpPage();
-        m_GameResult.ShowAnimated();
+        m_GameResult.OpenAnimatedAs(SceneObjectType.GamePlayResult);
         BollShot(false);
         m_GameResultStage.Text = GameStartEvent.Title(SceneManager.Instance.m_StartStageIndex);
-        SceneManager.Instance.OpenObject(SceneObjectType.GamePlayResult);
         SetStar(0, true);
 
         m_GameResultStarObj.Active = m_ResultSuccessLabel.Active = IsCleared;
@@ -133,7 +132,7 @@ public sealed partial class GamePlayUIManager
 
         if (paysThreeStars)
         {
-            ResultRewardPopup(STAGESUCCESS_3STAR_REWARD, Plus.With(STAGESUCCESS_3STAR_REWARD), "", NextStage: false);
+            ResultRewardPopup(STAGESUCCESS_3STAR_REWARD, Numbers.Gain(STAGESUCCESS_3STAR_REWARD), "", NextStage: false);
             yield return Wait.While(() => m_ResultRewardPopup.Active);
         }
         if (addstar > 0)

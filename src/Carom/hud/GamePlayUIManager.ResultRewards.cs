@@ -34,7 +34,7 @@ public sealed partial class GamePlayUIManager
         if (Record.m_BonussJewelPoint < FN.BONUSS_JEWEL_MAX || isResultEvent || m_ResultRewardPopup.Active)
             return;
         Record.m_BonussJewelPoint -= FN.BONUSS_JEWEL_MAX;
-        PayGold(FN.BONUSS_JEWEL, Plus.With(FN.BONUSS_JEWEL), nextStage: false);
+        PayGold(FN.BONUSS_JEWEL, Numbers.Gain(FN.BONUSS_JEWEL), nextStage: false);
         ShowGauge(Record.m_BonussJewelPoint);
     }
 
@@ -98,8 +98,7 @@ public sealed partial class GamePlayUIManager
         StopGoldCountUp();
         m_GetJewelEvent = StartTask(GetJewelEvent(addjewel));
         (m_ResultRewardInfo.Text, m_ResultRewardDesc.Text) = (strInfo, desc);
-        m_ResultRewardPopup.ShowAnimated();
-        SceneManager.Instance.OpenObject(SceneObjectType.ResultRewardItem);
+        m_ResultRewardPopup.OpenAnimatedAs(SceneObjectType.ResultRewardItem);
         if (NextStage)
             CallLater(CloseResultRewardPopupNextStage, 1, nameof(CloseResultRewardPopupNextStage));
         else

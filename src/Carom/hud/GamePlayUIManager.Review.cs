@@ -51,7 +51,7 @@ public sealed partial class GamePlayUIManager
         var frame = window.Frame;
         for (int i = 0; i < m_ReviewStarLight.Length; i++)
             frame.Add(EmptyStar(67), (i - 2) * 88, 160).Add(m_ReviewStarLight[i].Node).Active = true;
-        frame.Add(LanguageManager.Instance.Bind(Widgets.Paragraph(440, 120, Theme.ButtonSize), TextId.ReviewPrompt), 0, 44);
+        frame.Add(Widgets.FixedParagraph(TextId.ReviewPrompt, 440, 120, Theme.ButtonSize), 0, 44);
         frame.Add(Widgets.MainButton("Rate", TextId.Rate, 420, OnClick_Review), 0, -80);
         frame.Add(Widgets.TextButton("NotNow", TextId.NotNow, 260, OnClick_CloseReview, height: 60), 0, -178);
     }

@@ -93,7 +93,7 @@ public sealed partial class GamePlayUIManager
         window.AddTitle(TextId.ReviveTitle);
         var frame = window.Frame;
         AddPurse(frame, PurseLabel());
-        frame.Add(LanguageManager.Instance.Bind(Widgets.Paragraph(WideButton, 84), TextId.ReviveMessage), 0, 172);
+        frame.Add(Widgets.FixedParagraph(TextId.ReviveMessage, WideButton, 84), 0, 172);
         frame.Add(m_RelayTimeBar, 0, 104);
 
         frame.Add(Widgets.Text(TextId.ReviveByGold, Theme.CaptionSize, WideButton, Theme.Muted), 0, 56);

@@ -8,7 +8,7 @@ public sealed partial class GamePlayUIManager
     const float ScoreSeconds = 0.2f;
 
     /// <summary>The share of the three-star score at which each star stands on the bar.</summary>
-    static readonly float[] StarShares = [0, 0.7f, 1];
+    static readonly float[] StarShares = [0, GamePlayManager.TwoStarShare, 1];
 
     readonly Label m_GameInfo = Widgets.Label(44, 370);
     readonly ProgressBar m_GamePlayPointBar = Widgets.Bar(ScoreBarWidth, 13, Theme.Cyan);

@@ -23,7 +23,7 @@ public sealed class ItemButton : Button
         _badge = Add(Widgets.Icon("disc", 32, Theme.Pink), 35, 39);
         _count = _badge.Add(Widgets.Label(19, 27));
         if (type == GAME_ITEM_TYPE.eADD_BALL)
-            Add(Widgets.Label(14, 32, Theme.Accent), -24, 33).Text = Numbers.Format("+{0}", FN.ITEM_ADD_BALL);
+            Add(Widgets.Label(14, 32, Theme.Accent), -24, 33).Text = Numbers.Gain(FN.ITEM_ADD_BALL);
         ShowStock(0);
     }
 

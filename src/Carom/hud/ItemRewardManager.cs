@@ -74,8 +74,7 @@ public sealed class ItemRewardManager : Component
     void UpdateUI(string icon, string description, int count)
     {
         m_GainItem.SetPicture(icon);
-        (m_RandomItemDesc.Text, m_ItemCount.Text) = (description, Numbers.Format("+{0}", count));
-        m_ItemReward.ShowAnimated();
-        SceneManager.Instance.OpenObject(SceneObjectType.ItemReward);
+        (m_RandomItemDesc.Text, m_ItemCount.Text) = (description, Numbers.Gain(count));
+        m_ItemReward.OpenAnimatedAs(SceneObjectType.ItemReward);
     }
 }

@@ -9,6 +9,16 @@ static class ListedPopups
         SceneManager.Instance.OpenObject(entry);
     }
 
+    public static void OpenAnimatedAs(this Popup popup, SceneObjectType entry)
+    {
+        popup.ShowAnimated();
+        SceneManager.Instance.OpenObject(entry);
+    }
+
+    /// <summary>The entry stays in the list until the window has shrunk away.</summary>
+    public static void CloseAnimatedAs(this Popup popup, SceneObjectType entry) =>
+        popup.HideAnimated(() => SceneManager.Instance.CloseObject(entry));
+
     public static void CloseAs(this Popup popup, SceneObjectType entry)
     {
         popup.Hide();

@@ -26,7 +26,7 @@ public sealed class StageStartManager : Component
         m_AddBallBtn = new VideoButton("AddBallVideo", TextId.WatchVideo, RowWidth, OnClickAdsAddBall, rewardWidth: 110);
         frame.Add(m_AddBallBtn, 0, -130).Reward.Add(Widgets.Icon("ic_ballad"), -30, 0);
         m_AddBallBtn.Reward.Add(m_AddBallCount, 26, 0);
-        string[] counts = [.. Enumerable.Range(1, FN.ADS_ADD_BALL).Select(Granted)];
+        string[] counts = [.. Enumerable.Range(1, FN.ADS_ADD_BALL).Select(Numbers.Gain)];
         m_AddBallRandom = m_AddBallBtn.Reward.Add(ButtonRandomRoulette.Create(counts, Theme.ButtonSize, 56, Theme.Yellow), 26, 0);
 
         frame.Add(Widgets.IconButton("StartHome", "ic_home", OnClickStageList), (Widgets.IconButtonSize - RowWidth) / 2, -272);
@@ -81,7 +81,7 @@ public sealed class StageStartManager : Component
     public void UpdateAdsBtn()
     {
         bool paid = m_AddAdsBallCount > 0;
-        (m_AddBallCount.Text, m_AddBallRandom.Active) = (paid ? Granted(m_AddAdsBallCount) : "", !paid);
+        (m_AddBallCount.Text, m_AddBallRandom.Active) = (paid ? Numbers.Gain(m_AddAdsBallCount) : "", !paid);
         if (paid)
             m_AddBallBtn.Disable();
         else
@@ -94,8 +94,6 @@ public sealed class StageStartManager : Component
         Close();
         m_AddAdsBallCount = 0;
     }
-
-    static string Granted(int count) => Numbers.Format("+{0}", count);
 
     void Close()
     {

@@ -34,12 +34,10 @@ public sealed partial class UIManager : Component
         UpdateOptionUI();
         ChangeLanguageUpdate();
         m_tsCloud.Active = false;
-        m_GameOptionMessageBox.ShowAnimated();
-        SceneManager.Instance.OpenObject(SceneObjectType.Option);
+        m_GameOptionMessageBox.OpenAnimatedAs(SceneObjectType.Option);
     }
 
-    public void GameOptionClose() =>
-        m_GameOptionMessageBox.HideAnimated(() => SceneManager.Instance.CloseObject(SceneObjectType.Option));
+    public void GameOptionClose() => m_GameOptionMessageBox.CloseAnimatedAs(SceneObjectType.Option);
 
     /// <summary>Shows which language is selected. The captions follow the language by themselves.</summary>
     public void ChangeLanguageUpdate()

@@ -25,9 +25,6 @@ public sealed class VideoButton : Node
     /// <summary>The place for a picture of what the video pays.</summary>
     public Node Reward { get; }
 
-    public bool IsEnabled => _button.Interactable;
-    public bool IsWaiting => _cover.Active;
-
     /// <summary>White and pressable while a video is ready; otherwise covered, saying why not.</summary>
     public void Offer(bool videoReady)
     {

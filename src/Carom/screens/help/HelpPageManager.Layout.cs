@@ -2,6 +2,7 @@ namespace Carom;
 
 public sealed partial class HelpPageManager
 {
+    const int ItemCount = (int)GAME_ITEM_TYPE.MAX;
     const float PageWidth = 630;
     const float PageHeight = 854;
     const float CardWidth = 600;
@@ -17,7 +18,8 @@ public sealed partial class HelpPageManager
     };
 
     readonly ScrollView m_BlockScroll = new(Axis.Vertical, PageWidth, PageHeight) { Name = "BlockList", DragThreshold = DragThreshold };
-    readonly Label[] m_ItemHelpDesc = new Label[ItemEntries.Length];
+    readonly Label[] _itemNames = new Label[ItemCount];
+    readonly Label[] m_ItemHelpDesc = new Label[ItemCount];
     readonly (Button Button, Sprite Icon)[] _stageButtons = new (Button, Sprite)[BlockEntries.Length];
     readonly ChoiceButton[] _tabs;
     readonly Sprite[] m_BottomSpot;
@@ -46,12 +48,12 @@ public sealed partial class HelpPageManager
 
     void LayOutItems(Node page)
     {
-        for (int i = 0; i < ItemEntries.Length; i++)
+        for (int i = 0; i < ItemCount; i++)
         {
-            var card = AddCard(page, i, PageHeight / ItemEntries.Length);
+            var card = AddCard(page, i, PageHeight / ItemCount);
             card.Add(Widgets.Icon(FN.ItemName_l[i], 78), -240, 0);
-            var name = Widgets.FixedParagraph(ItemEntries[i].Name, 460, 42, Theme.BodySize - 2, TextAlign.Left);
-            card.Add(name, 52, 28).Color = Theme.Cyan;
+            _itemNames[i] = card.Add(Widgets.Paragraph(460, 42, Theme.BodySize - 2, TextAlign.Left), 52, 28);
+            _itemNames[i].Color = Theme.Cyan;
             m_ItemHelpDesc[i] = card.Add(Widgets.Paragraph(460, 56, Theme.CaptionSize, TextAlign.Left), 52, -18);
         }
     }

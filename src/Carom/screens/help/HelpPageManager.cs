@@ -3,17 +3,6 @@ namespace Carom;
 /// <summary>The help window: a page of items beside a page of blocks, each of which leads to the stage that introduces it.</summary>
 public sealed partial class HelpPageManager : Component
 {
-    static readonly (int Name, int Description)[] ItemEntries =
-    [
-        (TextId.ItemUndo, TextId.UndoDescription),
-        (TextId.ItemSuperGuide, TextId.SuperGuideDescription),
-        (TextId.ItemAddBall, TextId.AddBallDescription),
-        (TextId.ItemBottomLineBomb, TextId.BottomLineBombDescription),
-        (TextId.ItemMoveUp, TextId.MoveUpDescription),
-        (TextId.ItemItemOn, TextId.ItemOnDescription),
-        (TextId.ItemEarthquake, TextId.EarthquakeDescription),
-    ];
-
     /// <summary>Stage 0 is open to everybody, and starts stage 1.</summary>
     static readonly (int m_StageIndex, int m_DescIndex, string[] Portraits)[] BlockEntries =
     [
@@ -62,8 +51,8 @@ public sealed partial class HelpPageManager : Component
 
     void Init()
     {
-        for (int i = 0; i < ItemEntries.Length; i++)
-            m_ItemHelpDesc[i].Text = LanguageManager.Instance.Format(ItemEntries[i].Description, FN.ITEM_ADD_BALL);
+        for (int i = 0; i < ItemCount; i++)
+            (_itemNames[i].Text, m_ItemHelpDesc[i].Text) = (ItemTexts.Name((GAME_ITEM_TYPE)i), ItemTexts.Preview((GAME_ITEM_TYPE)i));
         for (int i = 0; i < BlockEntries.Length; i++)
         {
             bool reached = IsReached(BlockEntries[i].m_StageIndex);

@@ -14,7 +14,7 @@ public sealed partial class DailyRewardManager
     readonly Label _videoAmount = Widgets.Label(Theme.BodySize, 76, Theme.Yellow, TextAlign.Left);
     readonly Node m_RewardBall = new();
     readonly Sprite m_BallRewardSprite = Widgets.Icon("ic_ball9", 68);
-    readonly Label m_RewardBallCount = Widgets.Paragraph(CardWidth - 16, 52, 18);
+    readonly Label m_RewardBallCount = Widgets.FixedParagraph(TextId.BallPrism, CardWidth - 16, 52, 18);
 
     /// <summary>Hides the game screen's item bar, which would show under the popup.</summary>
     readonly Sprite m_BottomBlock = new("pixel", Canvas.Width, 236) { Color = Theme.Ground.Dimmed(0.45f) };
@@ -43,7 +43,7 @@ public sealed partial class DailyRewardManager
         _cards[DAILY_REWARD_BALL - 1].Contents.Add(m_RewardBall);
         m_RewardBall.Add(new Sunburst(140, Theme.Accent), 0, 10);
         m_RewardBall.Add(m_BallRewardSprite, 0, 10);
-        m_RewardBall.Add(LanguageManager.Instance.Bind(m_RewardBallCount, TextId.BallPrism), 0, -60);
+        m_RewardBall.Add(m_RewardBallCount, 0, -60);
 
         m_btnWatchAds = frame.Add(new VideoButton("DailyVideo", TextId.DoubleReward, RowWidth, OnClick_StartAds, 136), 0, -274);
         m_btnWatchAds.Reward.Add(m_WatchRIcon, -42, 0);

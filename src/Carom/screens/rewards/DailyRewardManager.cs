@@ -28,16 +28,15 @@ public sealed partial class DailyRewardManager : Component
     public void OpenDailyCheck()
     {
         StepCycle();
-        m_DailyCheck.ShowAnimated();
+        m_DailyCheck.OpenAnimatedAs(SceneObjectType.DailyReward);
         m_BottomBlock.Active = SceneManager.Instance.m_curSceneType == SceneType.eGamePlay && !TutorialManager.Instance.m_isTutorial;
-        SceneManager.Instance.OpenObject(SceneObjectType.DailyReward);
         UpdateUIInfo();
     }
 
     public void OnClick_CloseDailyCheck()
     {
-        if (m_DailyCheck is { Active: true, IsClosing: false })
-            m_DailyCheck.HideAnimated(() => SceneManager.Instance.CloseObject(SceneObjectType.DailyReward));
+        if (!m_DailyCheck.IsClosing)
+            m_DailyCheck.CloseAnimatedAs(SceneObjectType.DailyReward);
     }
 
     public void UpdateUIInfo()
@@ -53,7 +52,7 @@ public sealed partial class DailyRewardManager : Component
         }
         m_RewardBall.Active = IsFirstCycle;
         m_RewardBallCount.Color = IsReceivable && IsBallDay(Today) ? FN.itemLabelNormal : Color.White;
-        (m_WatchRIcon.SpriteName, _videoAmount.Text) = (PrizeOf(Today).Icon, Numbers.Format("+{0}", PrizeOf(Today).Count));
+        (m_WatchRIcon.SpriteName, _videoAmount.Text) = (PrizeOf(Today).Icon, Numbers.Gain(PrizeOf(Today).Count));
         WatchButtonUpdate(false);
     }
 

@@ -12,7 +12,7 @@ public sealed partial class FreeGiftManager
     /// <summary>The lit path from each slot to the next.</summary>
     readonly Node[] m_Link = new Node[FREEGIFT_MAX - 1];
 
-    readonly Label m_Desc = Widgets.Paragraph(RowWidth, 64, Theme.CaptionSize + 2);
+    readonly Label m_Desc = Widgets.FixedParagraph(TextId.FreeGiftDescription, RowWidth, 64, Theme.CaptionSize + 2);
     readonly Label m_RemainTime = Widgets.Label(Theme.BodySize, 150, align: TextAlign.Right);
     readonly Label m_EndRemainTime = Widgets.Label(64, RowWidth, Theme.Cyan);
     readonly VideoButton m_btnWatchAds;
@@ -38,7 +38,7 @@ public sealed partial class FreeGiftManager
     void BuildSlots(Node panel)
     {
         m_Desc.Color = Theme.Muted;
-        panel.Add(LanguageManager.Instance.Bind(m_Desc, TextId.FreeGiftDescription), 0, 392);
+        panel.Add(m_Desc, 0, 392);
         for (int slot = 0; slot < m_Link.Length; slot++)
         {
             Vector2 from = PlaceOf(slot), to = PlaceOf(slot + 1);

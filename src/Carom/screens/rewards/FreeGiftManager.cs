@@ -40,13 +40,12 @@ public sealed partial class FreeGiftManager : Component
     public void ShowFreeGift()
     {
         WatchButtonUpdate();
-        m_FreeGift.ShowAnimated();
-        SceneManager.Instance.OpenObject(SceneObjectType.FreeGift);
+        m_FreeGift.OpenAnimatedAs(SceneObjectType.FreeGift);
         UpdateUIInfo();
         ShowTimeLeft();
     }
 
-    public void OnClick_CloseFreeGift() => m_FreeGift.HideAnimated(() => SceneManager.Instance.CloseObject(SceneObjectType.FreeGift));
+    public void OnClick_CloseFreeGift() => m_FreeGift.CloseAnimatedAs(SceneObjectType.FreeGift);
 
     public void UpdateFreeGiftButton()
     {

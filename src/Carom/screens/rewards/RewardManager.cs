@@ -22,8 +22,7 @@ public sealed class RewardManager : Component
 
     public void RewardPopup(string strInfo)
     {
-        m_Reward.ShowAnimated();
-        SceneManager.Instance.OpenObject(SceneObjectType.Reward);
+        m_Reward.OpenAnimatedAs(SceneObjectType.Reward);
         m_RewardInfo.Text = strInfo;
     }
 

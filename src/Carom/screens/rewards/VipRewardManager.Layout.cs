@@ -15,8 +15,7 @@ public sealed partial class VipRewardManager
         frame.Add(new Sunburst(220, Theme.Yellow), 0, 246);
         frame.Add(Widgets.Icon("ic_crown", 92, Theme.Yellow), 0, 246);
         frame.Add(Widgets.Text(TextId.VipReward, Theme.TitleSize, 500), 0, 140);
-        var body = frame.Add(Widgets.Paragraph(510, 68, Theme.CaptionSize + 2), 0, 76);
-        LanguageManager.Instance.Bind(body, TextId.VipRewardBody).Color = Theme.Muted;
+        frame.Add(Widgets.FixedParagraph(TextId.VipRewardBody, 510, 68, Theme.CaptionSize + 2), 0, 76).Color = Theme.Muted;
 
         AddCard(-1, Widgets.Icon("btn_jewel_s2", 84), FN.VIP_REWARD_GOLD, Theme.Yellow);
         AddCard(0, m_RewardIcon[0], ITEM_REWARD_COUNT, Theme.Accent);
@@ -27,7 +26,7 @@ public sealed partial class VipRewardManager
         {
             var card = frame.Add(Widgets.Card(CardWidth, CardHeight, edge, Theme.FillFor(edge)), column * (CardWidth + Gap), -80);
             card.Add(icon, 0, 26);
-            card.Add(Widgets.Label(Theme.ButtonSize, CardWidth - 20), 0, -56).Text = Numbers.Format("+{0}", amount);
+            card.Add(Widgets.Label(Theme.ButtonSize, CardWidth - 20), 0, -56).Text = Numbers.Gain(amount);
         }
     }
 }

@@ -29,8 +29,7 @@ public sealed partial class VipRewardManager : Component
             icon.SetPicture(FN.ItemName[type]);
         }
         GainReward();
-        m_VipReward.ShowAnimated();
-        SceneManager.Instance.OpenObject(SceneObjectType.VipReward);
+        m_VipReward.OpenAnimatedAs(SceneObjectType.VipReward);
     }
 
     public void CloseVipReward() => m_VipReward.CloseAs(SceneObjectType.VipReward);
