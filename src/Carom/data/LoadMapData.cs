@@ -67,6 +67,8 @@ public sealed partial class LoadMapData
             FN.WarmUp(template, count);
             WarmUpEffects(template, effectCount);
         }
+        ResourcesManager.Load("BlockHit");
+        ResourcesManager.Load("Hit");
     }
 
     static void WarmUpEffects(Template blockTemplate, int count)

@@ -3,12 +3,17 @@ using System.Text.Json.Serialization;
 
 namespace Carom;
 
-/// <summary>A stage map as its file holds it, less the keys that no rule reads.</summary>
+/// <summary>A stage map as its file holds it.</summary>
 sealed partial class STAGE_DATA
 {
     const int LastColor = 10;
 
     public int nBall { get; set; }
+
+    // The map's colour bounds and its block count belong to the file format, but no rule of the game reads them.
+    public int nMaxValue { get; set; }
+    public int nMinValue { get; set; }
+    public int nBlockCnt { get; set; }
 
     /// <summary>The lines by number, from 0.</summary>
     public Dictionary<int, STRUCT_BLOCK> pBlock { get; set; } = [];

@@ -32,6 +32,9 @@ public sealed partial class GamePlayUIManager
     readonly Button _extraBalls = VideoOffer("ExtraBalls", () => StageStartManager.Instance.ShowStageStart());
     readonly GameStartEvent _banner = new();
 
+    /// <summary>Where the home button stands on the canvas. It belongs to <see cref="StageStartManager"/>.</summary>
+    public static Vector2 HomeButtonPosition => new(308, TopRowY);
+
     /// <summary>Where the recall button stands on the canvas.</summary>
     public static Vector2 RecallButtonPosition => new(0, BottomRowY);
 
@@ -76,7 +79,6 @@ public sealed partial class GamePlayUIManager
     void LayOutTopRow(Node hud)
     {
         hud.Add(Widgets.IconButton("Pause", "ic_pause", () => PausePopupManager.Instance.OnClick_GamePause()), -308, TopRowY);
-        hud.Add(Widgets.IconButton("Home", "ic_home", () => StageStartManager.Instance.OnClickStageList()), 308, TopRowY);
         hud.Add(m_GameInfo, 0, TopRowY + 3);
 
         var colour = hud.Add(new Button(56, Widgets.IconButtonSize, OnClick_ChangeColor) { Name = "Colour" }, 234, TopRowY);

@@ -5,11 +5,13 @@ public sealed partial class GamePlayUIManager
 {
     const float StarStepSeconds = 0.2f;
 
+    bool _isResultEvent;
+
     /// <summary>The result sequence is running.</summary>
     public bool isResultEvent
     {
-        get;
-        private set => (field, _resultHome.Interactable) = (value, !value);
+        get => _isResultEvent;
+        private set => (_isResultEvent, _resultHome.Interactable) = (value, !value);
     }
 
     static bool IsCleared => Play.m_GameResultType == RESULT_TYPE.eGAME_CLEAR;

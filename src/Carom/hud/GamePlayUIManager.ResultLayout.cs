@@ -111,14 +111,17 @@ public sealed partial class GamePlayUIManager
         frame.Add(_resultHome, -208, LeaveRowY);
 
         frame.Add(m_ResultSuccess).Attach(_successFadeIn);
-        AddCoins(m_ResultSuccess.Add(m_SuccessAds, 0, VideoRowY).Reward, CoinsLabel()).Text = Numbers.Gain(STAGESUCCESS_ADS_REWARD);
+        AddVideo(m_ResultSuccess, m_SuccessAds, STAGESUCCESS_ADS_REWARD);
         AddCoins(m_ResultSuccess.Add(m_SuccessStarAds, 0, VideoRowY).Reward, MultiplierRoulette());
         m_ResultSuccess.Add(Widgets.IconButton("ResultRestart", "ic_restart", OnClick_ResultRestart), -128, LeaveRowY);
         m_ResultSuccess.Add(Widgets.MainButton("Next", TextId.Next, 306, OnClick_ResultNextStage), 88, LeaveRowY);
 
         frame.Add(m_ResultFail);
-        AddCoins(m_ResultFail.Add(m_ResultFailAdsReward, 0, VideoRowY).Reward, CoinsLabel()).Text = Numbers.Gain(STAGEREFAIL_ADS_REWARD);
+        AddVideo(m_ResultFail, m_ResultFailAdsReward, STAGEREFAIL_ADS_REWARD);
         m_ResultFail.Add(Widgets.MainButton("ResultRestart", TextId.Retry, 386, OnClick_ResultRestart), 48, LeaveRowY);
+
+        static void AddVideo(Node group, VideoButton button, int gold) =>
+            AddCoins(group.Add(button, 0, VideoRowY).Reward, CoinsLabel()).Text = Numbers.Gain(gold);
     }
 
     void LayOutRewardPopup(Sprite frame)

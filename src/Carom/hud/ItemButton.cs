@@ -5,23 +5,26 @@ public sealed class ItemButton : Button
 {
     public const float Side = 94;
 
-    readonly Sprite _edge;
+    /// <summary>The edge, which is lit while the button can be pressed.</summary>
+    readonly Sprite m_ItemButtonOn;
+
     readonly Sprite _icon;
     readonly Sprite _badge;
-    readonly Label _count;
-    readonly Node _priceGroup;
+    readonly Label m_GameItemCount;
+    readonly Node m_GameItemPriceObject;
 
     public ItemButton(string name, GAME_ITEM_TYPE type, Action clicked) : base(Side, Side, clicked)
     {
         Name = name;
         Add(new Sprite("round_fill", Side, Side) { Color = Theme.Panel });
-        _edge = Add(new Sprite("round_edge", Side, Side) { Color = Theme.Accent });
+        m_ItemButtonOn = Add(new Sprite("round_edge", Side, Side) { Color = Theme.Accent });
         _icon = Add(Widgets.Icon(FN.ItemName[(int)type]));
-        _priceGroup = Add(new Node(), 0, -29);
-        _priceGroup.Add(Widgets.Icon("btn_jewel_s2", 20), -23, 0);
-        _priceGroup.Add(Widgets.Label(19, 44, Theme.Yellow), 11, 0).Text = Numbers.Plain(GamePlayUIManager.ITEM_USE_PRICE[(int)type]);
+        m_GameItemPriceObject = Add(new Node(), 0, -29);
+        m_GameItemPriceObject.Add(Widgets.Icon("btn_jewel_s2", 20), -23, 0);
+        var price = m_GameItemPriceObject.Add(Widgets.Label(19, 44, Theme.Yellow), 11, 0);
+        price.Text = Numbers.Plain(GamePlayUIManager.ITEM_USE_PRICE[(int)type]);
         _badge = Add(Widgets.Icon("disc", 32, Theme.Pink), 35, 39);
-        _count = _badge.Add(Widgets.Label(19, 27));
+        m_GameItemCount = _badge.Add(Widgets.Label(19, 27));
         if (type == GAME_ITEM_TYPE.eADD_BALL)
             Add(Widgets.Label(14, 32, Theme.Accent), -24, 33).Text = Numbers.Gain(FN.ITEM_ADD_BALL);
         ShowStock(0);
@@ -36,11 +39,12 @@ public sealed class ItemButton : Button
     /// <summary>Shows that using it costs nothing.</summary>
     public void ShowUnlimited() => ShowBadge("∞");
 
-    public void SetPressable(bool pressable) => (Interactable, _edge.Color) = (pressable, pressable ? Theme.Accent : Theme.Edge);
+    public void SetPressable(bool pressable) =>
+        (Interactable, m_ItemButtonOn.Color) = (pressable, pressable ? Theme.Accent : Theme.Edge);
 
     void ShowBadge(string text)
     {
-        (_count.Text, _badge.Active, _priceGroup.Active) = (text, text != "", text == "");
-        _icon.Position = new(0, _priceGroup.Active ? 9 : 0);
+        (m_GameItemCount.Text, _badge.Active, m_GameItemPriceObject.Active) = (text, text != "", text == "");
+        _icon.Position = new(0, m_GameItemPriceObject.Active ? 9 : 0);
     }
 }

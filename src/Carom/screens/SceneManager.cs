@@ -180,5 +180,7 @@ public sealed class SceneManager : Component
             : IsOpenObject(SceneObjectType.Pause);
         if (hasSlot && !isCenterBannerHideCheck())
             AdNetworkManager.Instance.CenterBannerShow();
+        else
+            AdNetworkManager.Instance.CenterBannerHide();
     }
 }

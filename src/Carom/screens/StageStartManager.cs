@@ -1,6 +1,6 @@
 namespace Carom;
 
-/// <summary>The panel that offers extra balls for a video before the first shot of a game.</summary>
+/// <summary>The panel that offers extra balls for a video before the first shot, and the game screen's home button.</summary>
 public sealed class StageStartManager : Component
 {
     const float RowWidth = 500;
@@ -11,6 +11,7 @@ public sealed class StageStartManager : Component
     readonly VideoButton m_AddBallBtn;
     readonly Label m_AddBallCount = Widgets.Label(Theme.ButtonSize, 56, Theme.Yellow);
     readonly Node m_AddBallRandom;
+    readonly Button m_BtnHome;
 
     /// <summary>The extra balls that a video has granted in this game.</summary>
     int m_AddAdsBallCount;
@@ -18,6 +19,9 @@ public sealed class StageStartManager : Component
     public StageStartManager(SceneLayers layers)
     {
         Instance = this;
+        m_BtnHome = layers.Hud.Add(Widgets.IconButton("Home", "ic_home", OnClickStageList));
+        m_BtnHome.Position = GamePlayUIManager.HomeButtonPosition;
+
         var frame = layers.Popups.Add(m_StageStart).Frame;
         m_StartLogoEffect = LogoEffect.AddLogo(frame, y: 262, scale: 0.8f);
         frame.Add(m_CurStage, 0, 105);
@@ -38,6 +42,7 @@ public sealed class StageStartManager : Component
     public void ShowStageStart()
     {
         GamePlayManager.Instance.ShotCancel();
+        UpdateTopButton(isStart: true);
         m_CurStage.Text = LanguageManager.Instance.Format(TextId.StageNumber, SceneManager.Instance.m_StartStageIndex);
         m_StageStart.OpenAs(SceneObjectType.StageStart);
         m_StartLogoEffect.StartEffect();
@@ -88,6 +93,9 @@ public sealed class StageStartManager : Component
             m_AddBallBtn.Offer(AdNetworkManager.VIDEO_LOAD);
     }
 
+    /// <summary>The home button shows whether or not the panel does.</summary>
+    public void UpdateTopButton(bool isStart) => m_BtnHome.Active = true;
+
     /// <summary>Closes the panel and forgets the video, for a screen switch.</summary>
     public void LeaveGame()
     {
@@ -97,6 +105,7 @@ public sealed class StageStartManager : Component
 
     void Close()
     {
+        UpdateTopButton(isStart: false);
         m_StartLogoEffect.StopLogoEffect();
         m_StageStart.CloseAs(SceneObjectType.StageStart);
     }

@@ -21,6 +21,9 @@ public sealed partial class UIManager
     readonly Popup m_GameOptionMessageBox = new("Options", 610, 660);
     readonly Popup m_GameLanguageSelect = new("Languages", 640, 600);
     readonly Popup m_GamePlayExitMessageBox = new("Exit", 580, 420);
+    readonly Button m_tsBlockHelp =
+        Widgets.TextButton("BlockHelp", TextId.Help, RowWidth, () => HelpPageManager.Instance.OpenHelpPage(), "ic_help");
+
     readonly ChoiceButton m_GameSoundOnSprite;
     readonly ChoiceButton m_GameSoundOffSprite;
     readonly Sprite _optionsFlag = new("", 54, 36);
@@ -76,26 +79,25 @@ public sealed partial class UIManager
         popup.AddTitle(TextId.Options);
         popup.AddCloseButton(GameOptionClose);
 
-        var sound = Caption(frame.Add(new Node(), 0, 172), "ic_sound_on", TextId.Sound);
+        var sound = Caption(frame.Add(new Node(), 0, 175), "ic_sound_on", TextId.Sound);
         sound.Add(m_GameSoundOnSprite, ControlX - ControlWidth / 4 - 3, 0);
         sound.Add(m_GameSoundOffSprite, ControlX + ControlWidth / 4 + 3, 0);
 
-        var language = Caption(frame.Add(new Node(), 0, 82), "ic_language", TextId.Language)
+        var language = Caption(frame.Add(new Node(), 0, 87), "ic_language", TextId.Language)
             .Add(Widgets.CardButton("Language", ControlWidth, ControlHeight, OnClick_LanguageSelect, Theme.Accent), ControlX, 0);
         language.Add(_optionsFlag, 50 - ControlWidth / 2, 0);
         language.Add(_languageName, 36, 0);
 
-        var profile = Caption(frame.Add(new Node(), 0, -8), "ic_user", TextId.LocalProfile);
+        var profile = Caption(frame.Add(new Node(), 0, -1), "ic_user", TextId.LocalProfile);
         profile.Add(m_BtnSocialLogin, ControlX, 0);
         profile.Add(m_BtnSocialLogout, ControlX, 0);
 
-        var help = Widgets.TextButton("BlockHelp", TextId.Help, RowWidth, () => HelpPageManager.Instance.OpenHelpPage(), "ic_help");
-        frame.Add(help, 0, -128);
+        frame.Add(m_tsBlockHelp, 0, -115);
 
         // The review button has the last row to itself while the cloud row, which covers it, is hidden.
-        frame.Add(Widgets.TextButton("Rate", TextId.Rate, RowWidth, OnClick_Review, "ic_review"), 0, -232);
+        frame.Add(Widgets.TextButton("Rate", TextId.Rate, RowWidth, OnClick_Review, "ic_review"), 0, -225);
         m_tsCloud.Add(new Sprite("pixel", RowWidth + 24, 100) { Color = Theme.Panel, BlocksPointer = true });
-        Caption(frame.Add(m_tsCloud, 0, -232), "ic_cloud", TextId.CloudSave)
+        Caption(frame.Add(m_tsCloud, 0, -225), "ic_cloud", TextId.CloudSave)
             .Add(Control("Cloud", TextId.Load, () => CloudLoadManager.Instance.OpenCloudLoad()), ControlX, 0);
     }
 

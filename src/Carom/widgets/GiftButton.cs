@@ -21,11 +21,12 @@ public sealed class GiftButton : Button
         _count = _BtnSprite.Add(Widgets.Icon("disc", 28, Theme.Pink), Side / 2 - 6, Side / 2 - 6).Add(Widgets.Label(18, 24));
     }
 
-    public bool IsBlinking => _BtnSprite.Active;
+    /// <summary>The marker is blinking.</summary>
+    public bool m_isRewardOn => _BtnSprite.Active;
 
     internal void ShowClaimable(int count)
     {
-        if (count > 0 && !IsBlinking)
+        if (count > 0 && !m_isRewardOn)
             _taBtn.Restart();
         (_BtnSprite.Active, _count.Text) = (count > 0, Numbers.Plain(count));
     }

@@ -3,23 +3,23 @@ namespace Carom;
 /// <summary>The pink button that asks for a rewarded video, with the cover it wears while none is ready.</summary>
 public sealed class VideoButton : Node
 {
-    readonly Button _button;
-    readonly Node _cover;
-    readonly Label _coverLabel;
+    readonly Button m_btnWatchAds;
+    readonly Node m_WatchAdsLoading;
+    readonly Label m_WatchAdsLoadingLabel;
 
     /// <param name="rewardWidth">Room kept at the right for <see cref="Reward"/>.</param>
     public VideoButton(string name, int textId, float width, Action clicked, float rewardWidth = 0)
     {
         const float height = Widgets.ButtonHeight;
-        _button = Add(Widgets.CardButton(name, width, height, clicked, Theme.Pink));
-        _button.Add(Widgets.Icon("ic_video", Theme.Pink), 50 - width / 2, 0);
-        _button.Add(Widgets.Text(textId, Theme.BodySize, width - 110 - rewardWidth), (56 - rewardWidth) / 2, 0);
-        Reward = _button.Add(new Node(), (width - rewardWidth) / 2 - 16, 0);
+        m_btnWatchAds = Add(Widgets.CardButton(name, width, height, clicked, Theme.Pink));
+        m_btnWatchAds.Add(Widgets.Icon("ic_video", Theme.Pink), 50 - width / 2, 0);
+        m_btnWatchAds.Add(Widgets.Text(textId, Theme.BodySize, width - 110 - rewardWidth), (56 - rewardWidth) / 2, 0);
+        Reward = m_btnWatchAds.Add(new Node(), (width - rewardWidth) / 2 - 16, 0);
 
-        _cover = Add(Widgets.Card(width, height));
-        _cover.Add(Widgets.Icon("spinner", 36, Theme.Muted), 50 - width / 2, 0).Attach(new UILodingEvent());
-        _coverLabel = _cover.Add(Widgets.Label(Theme.CaptionSize + 2, width - 110, Theme.Muted), 28, 0);
-        _cover.Active = false;
+        m_WatchAdsLoading = Add(Widgets.Card(width, height));
+        m_WatchAdsLoading.Add(Widgets.Icon("spinner", 36, Theme.Muted), 50 - width / 2, 0).Attach(new UILodingEvent());
+        m_WatchAdsLoadingLabel = m_WatchAdsLoading.Add(Widgets.Label(Theme.CaptionSize + 2, width - 110, Theme.Muted), 28, 0);
+        m_WatchAdsLoading.Active = false;
     }
 
     /// <summary>The place for a picture of what the video pays.</summary>
@@ -28,10 +28,11 @@ public sealed class VideoButton : Node
     /// <summary>White and pressable while a video is ready; otherwise covered, saying why not.</summary>
     public void Offer(bool videoReady)
     {
-        (_button.Interactable, _cover.Active) = (videoReady, !videoReady);
-        _coverLabel.Text = LanguageManager.Instance.GetString(FN.InternetCheck ? TextId.VideoLoading : TextId.NoConnection);
+        (m_btnWatchAds.Interactable, m_WatchAdsLoading.Active) = (videoReady, !videoReady);
+        int reason = FN.InternetCheck ? TextId.VideoLoading : TextId.NoConnection;
+        m_WatchAdsLoadingLabel.Text = LanguageManager.Instance.GetString(reason);
     }
 
     /// <summary>Grey and uncovered: asked for, or already paid.</summary>
-    public void Disable() => _button.Interactable = _cover.Active = false;
+    public void Disable() => m_btnWatchAds.Interactable = m_WatchAdsLoading.Active = false;
 }

@@ -27,14 +27,14 @@ public class FreeGiftTests
         for (int videos = 1, slot = 0; videos <= 15; videos++)
         {
             Assert.Equal("", Gain(() => game.Watch("GiftVideo")));
-            Assert.Equal(giftAfter.ContainsKey(videos), button.IsBlinking);
+            Assert.Equal(giftAfter.ContainsKey(videos), button.m_isRewardOn);
             Assert.Equal(giftAfter.ContainsKey(videos), game.CanClick($"Gift{slot}"));
             if (!giftAfter.TryGetValue(videos, out string? gift))
                 continue;
             Assert.Equal(gift, Gain(() => game.Tap($"Gift{slot}")));
             game.Dismiss(until: SceneObjectType.FreeGift);
             Assert.Equal("", Gain(() => FreeGiftManager.Instance.OnClick_GainReward(slot++)));
-            Assert.False(button.IsBlinking);
+            Assert.False(button.m_isRewardOn);
         }
         Assert.Contains("All gifts collected!", game.Texts);
         Assert.Equal(9, SaveFixture.Stored(game.Machine)["m_FreeGiftRewardGainList"]!.AsObject().Count);

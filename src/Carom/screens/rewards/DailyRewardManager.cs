@@ -100,7 +100,7 @@ public sealed partial class DailyRewardManager : Component
             UpdateUIInfo();
         }
         if (!IsReceivable)
-            m_RewardBtn.Caption.Text = _untilTomorrow.Until(Record.m_DailyRecieveTime.Date.AddDays(1));
+            m_RewardBtn.m_RewardBtnTitle.Text = _untilTomorrow.Until(Record.m_DailyRecieveTime.Date.AddDays(1));
         if (IsFirstCycle)
             CycleBallColor();
     }

@@ -1,7 +1,7 @@
 namespace Carom;
 
 /// <summary>A row of the ball shop: the ball in its shifting colours, its description, and the one button that applies.</summary>
-public sealed class BallItem(int m_Index) : Component
+public sealed class BallItem : Component
 {
     public const float Width = 570;
     public const float Height = 98;
@@ -9,22 +9,49 @@ public sealed class BallItem(int m_Index) : Component
     const float ButtonWidth = 176;
     const float ButtonHeight = 64;
 
-    readonly BallInfo m_Info = LoadTableManager.Instance.m_BallTableList[m_Index];
     readonly Sprite m_BallSprite = new("");
+    readonly Sprite m_BallUpLine = new("pixel", 6, 12) { Color = Theme.Edge };
     readonly Sprite _selectedLook = Widgets.Card(Width, Height, Theme.Cyan, Theme.FillFor(Theme.Cyan));
-    readonly Button m_BallBuyButton = Widgets.CardButton(
-        "BuyBall" + Numbers.Plain(m_Index), ButtonWidth, ButtonHeight,
-        () => BallListShopManager.Instance.BuyBall(m_Index), Theme.Yellow);
+    readonly Label m_BallScaleDesc = Widgets.Paragraph(250, Height - 14, Theme.CaptionSize + 3, TextAlign.Left);
+    readonly Label m_BallPriceListLabel = Widgets.Label(Theme.BodySize, 110, Theme.Yellow);
 
-    readonly Button m_BallHasButton = Widgets.MainButton(
-        "UseBall" + Numbers.Plain(m_Index), TextId.Select, ButtonWidth,
-        () => BallListShopManager.Instance.UseBall(m_Index), ButtonHeight);
-
+    // One of these shows: buy, select, or the word that the ball is selected.
+    readonly Button m_BallBuyButton;
+    readonly Button m_BallHasButton;
     readonly Label m_BallUseButton = Widgets.Text(TextId.Selected, Theme.BodySize, ButtonWidth, Theme.Cyan);
-    readonly double m_Activetime = Time.Now;
+
+    /// <summary>The ball's row of the ball table.</summary>
+    int m_Index;
+
+    BallInfo m_Info;
+    double m_Activetime;
+
+    public BallItem()
+    {
+        m_BallBuyButton = Widgets.CardButton("BuyBall", ButtonWidth, ButtonHeight, BuyBall, Theme.Yellow);
+        m_BallHasButton = Widgets.MainButton("UseBall", TextId.Select, ButtonWidth, UseBall, ButtonHeight);
+    }
+
+    /// <summary>The text id of the description.</summary>
+    int LanguageKey => TextId.BallDisc + m_Index;
+
+    public void InitData(int index)
+    {
+        (m_Index, m_Info, m_Activetime) = (index, LoadTableManager.Instance.m_BallTableList[index], Time.Now);
+        (m_BallBuyButton.Name, m_BallHasButton.Name) = ("BuyBall" + Numbers.Plain(index), "UseBall" + Numbers.Plain(index));
+        m_BallSprite.SetPicture("ic_ball" + Numbers.Plain(m_Info.spriteIndex));
+        LanguageManager.Instance.Bind(m_BallScaleDesc, LanguageKey);
+        m_BallPriceListLabel.Text = Numbers.Grouped(m_Info.price);
+        DataUpdate();
+    }
+
+    public void UseBall() => BallListShopManager.Instance.UseBall(m_Index);
+
+    public void BuyBall() => BallListShopManager.Instance.BuyBall(m_Index);
 
     public void DataUpdate()
     {
+        m_BallUpLine.Active = m_Index != 0;
         var record = SaveDataManager.m_UnitData;
         bool owned = record.m_BuyBall.ContainsKey(m_Info.index), selected = owned && record.m_SelectBall == m_Info.index;
         (m_BallBuyButton.Active, m_BallBuyButton.Interactable) = (!owned, record.m_Gold >= m_Info.price);
@@ -34,16 +61,15 @@ public sealed class BallItem(int m_Index) : Component
 
     protected override void OnCreate()
     {
-        if (m_Index != 0)
-            Node.Add(new Sprite("pixel", 6, 12) { Color = Theme.Edge }, 56 - Width / 2, Height / 2 + 6);
+        Node.Add(m_BallUpLine, 56 - Width / 2, Height / 2 + 6);
         Node.Add(Widgets.Card(Width, Height, fill: Theme.Ground));
         Node.Add(_selectedLook);
-        Node.Add(m_BallSprite, 56 - Width / 2, 0).SetPicture("ic_ball" + Numbers.Plain(m_Info.spriteIndex));
-        Node.Add(Widgets.FixedParagraph(TextId.BallDisc + m_Index, 250, Height - 14, Theme.CaptionSize + 3, TextAlign.Left), -48, 0);
+        Node.Add(m_BallSprite, 56 - Width / 2, 0);
+        Node.Add(m_BallScaleDesc, -48, 0);
 
         var action = Node.Add(new Node(), (Width - ButtonWidth) / 2 - 17, 0);
         action.Add(m_BallBuyButton).Add(Widgets.Icon("btn_jewel_s2", 32), -56, 0);
-        m_BallBuyButton.Add(Widgets.Label(Theme.BodySize, 110, Theme.Yellow), 20, 0).Text = Numbers.Grouped(m_Info.price);
+        m_BallBuyButton.Add(m_BallPriceListLabel, 20, 0);
         action.Add(m_BallHasButton);
         action.Add(m_BallUseButton);
     }

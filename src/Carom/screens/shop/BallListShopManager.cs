@@ -81,7 +81,8 @@ public sealed class BallListShopManager : Component
         foreach (int index in Enumerable.Range(0, Balls.Count).OrderBy(index => index is not (0 or RewardRow)))
         {
             float y = (m_BallScroll.ViewLength - RowPitch) / 2 - m_BallList.Count * RowPitch;
-            m_BallList.Add(m_BallScroll.Content.Add(new Node(), 0, y).Attach(new BallItem(index)));
+            m_BallList.Add(m_BallScroll.Content.Add(new Node(), 0, y).Attach(new BallItem()));
+            m_BallList[^1].InitData(index);
             m_BallIndexList[Balls[index].index] = index == RewardRow ? 0 : index;
         }
         m_BallScroll.ContentLength = m_BallList.Count * RowPitch;

@@ -16,8 +16,13 @@ public sealed class StageItem : Button
 
     readonly Sprite m_StageOn = new("round_fill", Side, Side);
     readonly Sprite m_StageOff = Widgets.Card(Side, Side);
+    readonly Sprite m_SpriteBgOn = new("round_edge", Side, Side);
+    readonly Sprite m_SpriteBgOff = new("round_edge", Side, Side) { Alpha = 0.35f };
     readonly Sprite m_SpritesfxBgOn = new("round_glow", Side, Side);
-    readonly Sprite m_spriteOutLine = new("round_edge", Side, Side);
+
+    /// <summary>A faint rim inside the edge: light on an open stage, shadow on a locked one.</summary>
+    readonly Sprite m_spriteOutLine = new("round_edge", Side - 5, Side - 5) { Alpha = 0.2f };
+
     readonly Sprite m_SpriteLockIcon = Widgets.Icon("ic_lock_v", 50);
     readonly Label m_ItemTitleLabel = Widgets.Label(36, Side - 18);
     readonly Sprite[] m_StartObj = new Sprite[3];
@@ -32,8 +37,10 @@ public sealed class StageItem : Button
     {
         Clicked = OnClick;
         Add(m_StageOff).Add(m_SpriteLockIcon);
+        m_StageOff.Add(m_SpriteBgOff);
         Add(m_StageOn).Add(m_SpritesfxBgOn);
-        m_StageOn.Add(m_spriteOutLine);
+        m_StageOn.Add(m_SpriteBgOn);
+        Add(m_spriteOutLine);
         m_StageOn.Add(m_StageSelect).Add(new Sprite("round_glow", Side + 4, Side + 4));
         m_StageSelect.Add(Widgets.Card(Side + 4, Side + 4, Color.White, Color.White.WithAlpha(0.1f)));
         m_StageOn.Add(m_ItemTitleLabel, 0, 13);
@@ -50,9 +57,10 @@ public sealed class StageItem : Button
     {
         (m_nStageNO, m_ItemTitleLabel.Text, Name) = (stageNo, Numbers.Plain(stageNo), "Stage" + Numbers.Plain(stageNo));
         bool isEvent = stageNo % StageLineItem.LINEMAX == 0;
-        m_spriteOutLine.Color = m_SpritesfxBgOn.Color = isEvent ? m_ColorEventOn : m_ColorOn;
-        m_StageOn.Color = Color.Lerp(Theme.Ground, m_spriteOutLine.Color, 0.22f);
-        (m_SpriteLockIcon.SpriteName, m_SpriteLockIcon.Color) = isEvent ? ("ic_lock_b", m_ColorEventOff) : ("ic_lock_v", m_ColorOff);
+        m_SpriteBgOn.Color = m_SpritesfxBgOn.Color = isEvent ? m_ColorEventOn : m_ColorOn;
+        m_StageOn.Color = Color.Lerp(Theme.Ground, m_SpriteBgOn.Color, 0.22f);
+        m_SpriteBgOff.Color = m_SpriteLockIcon.Color = isEvent ? m_ColorEventOff : m_ColorOff;
+        m_SpriteLockIcon.SpriteName = isEvent ? "ic_lock_b" : "ic_lock_v";
         DataUpdate();
     }
 
@@ -61,6 +69,7 @@ public sealed class StageItem : Button
         int stars = SaveDataManager.Instance.GetStageStar(m_nStageNO);
         m_StageOpen = stars >= 0;
         (m_StageOn.Active, m_StageOff.Active) = (m_StageOpen, !m_StageOpen);
+        m_spriteOutLine.Color = m_StageOpen ? Color.White : Color.Black;
         for (int i = 0; i < m_StartObj.Length; i++)
             m_StartObj[i].Color = i < stars ? Theme.Yellow : Theme.Ground;
         m_SfxNextObj.Active = m_nStageNO == SaveDataManager.m_UnitData.m_LastStage;
