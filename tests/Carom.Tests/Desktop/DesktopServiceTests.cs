@@ -15,7 +15,7 @@ public sealed class DesktopServiceTests : IDisposable, IPrograms
     [Fact]
     public void TheVideoStopsTheGameWaitsInTheBackgroundAndPaysAtItsEnd()
     {
-        var game = Launch().Tap("DailyVideo");
+        var game = Launch().Go("DailyVideo");
         long frame = Time.Frame;
         game.Runtime.SetPaused(true);
         game.Run(10);
@@ -38,7 +38,7 @@ public sealed class DesktopServiceTests : IDisposable, IPrograms
     [InlineData(false)]
     public void LeavingTheVideoEarlyPaysNothingAndTouchesNothingUnderIt(bool byKey)
     {
-        var game = Launch().Dismiss().Tap("FreeGift", "GiftVideo");
+        var game = Launch().Dismiss().Go("FreeGift", "GiftVideo");
         game.Run(4);
         if (byKey)
             game.PressKey(Key.Back);
@@ -53,13 +53,13 @@ public sealed class DesktopServiceTests : IDisposable, IPrograms
     [Fact]
     public void TheLocalProfileIsConfirmedOnASheetAndRemembered()
     {
-        var game = Launch().Dismiss().Tap("Options", "SignIn", "SignInCancel", "SignIn");
+        var game = Launch().Dismiss().Go("Options", "SignIn", "SignInCancel", "SignIn");
         game.PressKey(Key.Back);
         game.Run(0.5f);
-        game.Tap("SignIn", "SignInConfirm");
+        game.Go("SignIn", "SignInConfirm");
         Assert.Contains("Call Plugins: Local profile Login", game.Machine.Log.Lines);
 
-        Assert.True(Launch(game.Machine).Dismiss().Tap("Options").CanClick("SignOut"));
+        Assert.True(Launch(game.Machine).Dismiss().Go("Options").CanClick("SignOut"));
     }
 
     [Theory]
@@ -68,7 +68,7 @@ public sealed class DesktopServiceTests : IDisposable, IPrograms
     public void SharingSaysForAMomentWhetherItCopied(bool works, string notice)
     {
         _desktopHelps = works;
-        var game = Launch().Dismiss().Tap("Pause", "Share", "Share");
+        var game = Launch().Dismiss().Go("Pause", "Share", "Share");
         Assert.Single(game.Texts, notice);
         game.Run(3);
         Assert.DoesNotContain(notice, game.Texts);
@@ -83,7 +83,7 @@ public sealed class DesktopServiceTests : IDisposable, IPrograms
     public void OnlyAWebAddressReachesTheBrowser(string page, bool hasBrowser, string outcome)
     {
         _desktopHelps = hasBrowser;
-        var game = Launch(settings: new() { StorePage = page, PackageId = "a &b" }).Dismiss().Tap("Options", "Rate");
+        var game = Launch(settings: new() { StorePage = page, PackageId = "a &b" }).Dismiss().Go("Options", "Rate");
 
         Assert.Contains(outcome, _started.Count > 0 ? _started : game.Texts);
     }

@@ -35,7 +35,7 @@ public class WindowServiceTests
         TapUntil(share, () => Clipboard() == "Aim, bounce, break! Come and play Carom with me!");
 
         Vector2 Find(string name, params string[] after) =>
-            rehearsal.Tap(after).ReachableButtons.First(button => button.Name == name).CanvasPosition;
+            rehearsal.Go(after).ReachableButtons.First(button => button.Name == name).CanvasPosition;
 
         bool IsLit(Vector2 mainButton) => screen.ShareOf(Theme.Cyan, Rect.Around(mainButton + new Vector2(110, 0), new(30))) > 0.9f;
 

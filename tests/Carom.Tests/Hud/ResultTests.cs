@@ -4,7 +4,7 @@ public class ResultTests
 {
     static TestGame Clear(int stars, int held = 0, int gauge = 0, int stage = TestGame.Stage)
     {
-        var game = TestGame.OnBoard(HudMoves.Winnable(stars) with
+        var game = TestGame.OnBoard(HudFixture.Winnable(stars) with
         {
             Stage = stage,
             Record = record => (record.m_Stage[stage].nStar, record.m_BonussJewelPoint) = (held, gauge),
@@ -14,7 +14,7 @@ public class ResultTests
 
     static TestGame Fail()
     {
-        var setup = HudMoves.Doomed();
+        var setup = HudFixture.Doomed();
         setup.Machine.Ads.LoadsFail = true;
         return TestGame.OnBoard(setup).PlayToTheEnd();
     }

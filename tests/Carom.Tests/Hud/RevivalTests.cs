@@ -2,7 +2,7 @@ namespace Carom.Tests;
 
 public class RevivalTests
 {
-    static TestGame Fail(int gold) => TestGame.OnBoard(HudMoves.Doomed(gold)).PlayToTheEnd().WaitFor("GiveUp");
+    static TestGame Fail(int gold) => TestGame.OnBoard(HudFixture.Doomed(gold)).PlayToTheEnd().WaitFor("GiveUp");
 
     static int LowestRow(TestGame game) => game.Blocks.Min(block => block.m_nScreenPosY);
 

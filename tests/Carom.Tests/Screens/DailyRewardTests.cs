@@ -20,7 +20,7 @@ public class DailyRewardTests
         foreach (string prize in FifteenDays)
         {
             var game = AtCalendar(machine);
-            Assert.Equal(prize, Gain(() => game.Tap("DailyCollect")));
+            Assert.Equal(prize, Gain(() => game.Go("DailyCollect")));
 
             Reopen(game);
             Assert.False(game.CanClick("DailyCollect"));
@@ -68,12 +68,12 @@ public class DailyRewardTests
     [Fact]
     public void TheRewardBallLeadsFromTheStageListToTheShop()
     {
-        var game = AtCalendar(Veteran("\"m_DailyRewardCount\": 1")).Dismiss().Tap("Home", "Daily", "DailyCollect");
+        var game = AtCalendar(Veteran("\"m_DailyRewardCount\": 1")).Dismiss().Go("Home", "Daily", "DailyCollect");
 
         Assert.Equal(SceneType.eGamePlay, SceneManager.Instance.m_curSceneType);
         Assert.Equal(SceneObjectType.Shop, SceneManager.Instance.FrontObject);
         Assert.False(IsOpen(SceneObjectType.DailyReward));
-        game.Tap("Equip");
+        game.Go("Equip");
         Assert.Equal(BallInfo.RewardBall, Live.m_SelectBall);
     }
 
@@ -82,7 +82,7 @@ public class DailyRewardTests
     {
         var setup = new BoardSetup(TestGame.Anchor) { Balls = 7, Record = record => record.m_DailyRewardCount = 1 };
         TestGame.OnBoard(setup).Shoot(90).FinishTurn().Machine.Clock.Advance(TimeSpan.FromDays(1));
-        var game = AtCalendar(setup.Machine).Tap("DailyCollect", "Equip").Dismiss(until: SceneObjectType.Pause);
+        var game = AtCalendar(setup.Machine).Go("DailyCollect", "Equip").Dismiss(until: SceneObjectType.Pause);
         Assert.Equal((SceneObjectType.Pause, 0), (SceneManager.Instance.FrontObject, Time.Scale));
 
         game.Dismiss().Shoot(90).FinishTurn();
@@ -100,7 +100,7 @@ public class DailyRewardTests
     {
         var game = new RewardLaunch(Veteran(fields));
         Reopen(game);
-        Assert.Equal(prize, Gain(() => game.Tap("DailyCollect")));
+        Assert.Equal(prize, Gain(() => game.Go("DailyCollect")));
 
         Reopen(game);
         Assert.NotEqual("", Gain(() => game.Watch("DailyVideo")));
@@ -110,13 +110,13 @@ public class DailyRewardTests
     [Fact]
     public void ACalendarLeftOpenCountsDownToMidnightAndStartsTheNextCycle()
     {
-        var game = AtCalendar(Veteran("\"m_DailyRewardCount\": 6")).Tap("DailyCollect", "RewardOk");
+        var game = AtCalendar(Veteran("\"m_DailyRewardCount\": 6")).Go("DailyCollect", "RewardOk");
         game.Machine.Clock.Now = new DateTime(2030, 3, 4, 23, 59, 58, 900);
         game.Frame();
         Assert.Contains("00:00:01", game.Texts);
 
         game.Run(1.2f);
-        Assert.Equal("1 eEARTHQUAKE", Gain(() => game.Tap("DailyCollect")));
+        Assert.Equal("1 eEARTHQUAKE", Gain(() => game.Go("DailyCollect")));
         Assert.Equal((1, 1), (Live.m_DailyRewardCount, Live.m_DailyFistCheck));
     }
 
@@ -136,7 +136,7 @@ public class DailyRewardTests
         if (byVideo)
             game.Watch("DailyVideo");
         else
-            game.Tap("DailyCollect");
+            game.Go("DailyCollect");
 
         Assert.Equal(2, states.Count);
 
@@ -160,7 +160,7 @@ public class DailyRewardTests
         Assert.Contains(reason, game.Texts);
         Assert.False(game.CanClick("DailyVideo"));
 
-        game.Tap("DailyCollect");
+        game.Go("DailyCollect");
         Assert.False(IsOpen(SceneObjectType.DailyReward));
         Assert.Contains("50", game.Texts);
     }
@@ -170,11 +170,11 @@ public class DailyRewardTests
     {
         var game = AtCalendar(Veteran());
         Assert.False(BackCloses(SceneObjectType.DailyReward));
-        game.Tap("DailyCollect");
+        game.Go("DailyCollect");
         Assert.False(BackCloses(SceneObjectType.Reward));
-        game.Tap("RewardOk", "Close");
+        game.Go("RewardOk", "Close");
         Assert.False(BackCloses(SceneObjectType.VipReward));
-        game.Tap("VipOk", "FreeGift");
+        game.Go("VipOk", "FreeGift");
         Assert.True(BackCloses(SceneObjectType.FreeGift));
 
         bool BackCloses(SceneObjectType window)

@@ -41,7 +41,7 @@ public class EveryButtonTests
         };
         var game = new RewardLaunch(setup.Prepare()).Dismiss();
         game.WaitForAim();
-        return game.Tap(path.Split(' ', StringSplitOptions.RemoveEmptyEntries));
+        return game.Go(path.Split(' ', StringSplitOptions.RemoveEmptyEntries));
     }
 
     static string Sight(RewardLaunch game, Action<RewardLaunch> act)

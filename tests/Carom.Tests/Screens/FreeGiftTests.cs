@@ -22,7 +22,7 @@ public class FreeGiftTests
         };
         var game = new RewardLaunch(Veteran()).Dismiss();
         var button = game.ReachableButtons.OfType<GiftButton>().Single();
-        game.Tap("FreeGift");
+        game.Go("FreeGift");
 
         for (int videos = 1, slot = 0; videos <= 15; videos++)
         {
@@ -31,7 +31,7 @@ public class FreeGiftTests
             Assert.Equal(giftAfter.ContainsKey(videos), game.CanClick($"Gift{slot}"));
             if (!giftAfter.TryGetValue(videos, out string? gift))
                 continue;
-            Assert.Equal(gift, Gain(() => game.Tap($"Gift{slot}")));
+            Assert.Equal(gift, Gain(() => game.Go($"Gift{slot}")));
             game.Dismiss(until: SceneObjectType.FreeGift);
             Assert.Equal("", Gain(() => FreeGiftManager.Instance.OnClick_GainReward(slot++)));
             Assert.False(button.m_isRewardOn);
@@ -46,7 +46,7 @@ public class FreeGiftTests
     public void NoonAndMidnightStartTheGiftsOverInTheOpenPopup(int hour)
     {
         var end = new DateTime(2030, 3, 4).AddHours(hour);
-        var game = WithNineVideos(end).Tap("Gift2", "RewardOk");
+        var game = WithNineVideos(end).Go("Gift2", "RewardOk");
         Assert.Equal(5, FreeGiftManager.Instance.GetGiftCount());
         Assert.Contains("9/11", game.Texts);
 

@@ -1,6 +1,6 @@
 namespace Carom.Tests;
 
-/// <summary>A player's way round the windows.</summary>
+/// <summary>What the tests of the menus share.</summary>
 static class Menus
 {
     public static SceneObjectType? Front => SceneManager.Instance.FrontObject;
@@ -17,20 +17,6 @@ static class Menus
                 record.m_Stage[cleared] = new(2);
         },
     });
-
-    /// <summary>Clicks buttons one after another, letting the windows settle after each. "Back" is the back key.</summary>
-    public static TestGame Go(this TestGame game, params string[] buttons)
-    {
-        foreach (string button in buttons)
-        {
-            if (button == "Back")
-                game.PressKey(Key.Back);
-            else
-                game.Click(button);
-            game.Run(0.5f);
-        }
-        return game;
-    }
 
     public static T Find<T>(this TestGame game, string name) where T : Node =>
         game.Runtime.Scene.Tree().OfType<T>().Single(node => node.Name == name && node.ActiveInScene);

@@ -28,38 +28,12 @@ sealed class RewardLaunch : HeadlessGame
             .Concat(Live.m_BuyBall.Keys.Except(balls).Select(ball => $"ball {ball}")));
     }
 
-    /// <summary>Clicks buttons one after another, letting the windows settle after each.</summary>
-    public RewardLaunch Tap(params string[] buttons)
-    {
-        foreach (string button in buttons)
-        {
-            Click(button);
-            Run(0.4f);
-        }
-        return this;
-    }
-
-    /// <summary>Clicks a button as soon as it can be.</summary>
-    public RewardLaunch TapWhenReady(string button)
-    {
-        RunUntil(() => CanClick(button), 20, button);
-        Run(0.3f);
-        return Tap(button);
-    }
-
-    public void Watch(string button)
-    {
-        Tap(button);
-        Machine.Ads.Finish();
-        Run(0.4f);
-    }
-
     /// <summary>Closes the windows in front, short of one.</summary>
     public RewardLaunch Dismiss(SceneObjectType until = SceneObjectType.GamePlay)
     {
         string[] closers = ["RewardOk", "ItemRewardOk", "VipOk", "Resume", "Close"];
         for (int i = 0; i < 8 && SceneManager.Instance.FrontObject != until && closers.FirstOrDefault(CanClick) is { } closer; i++)
-            Tap(closer);
+            this.Go(closer);
         return this;
     }
 }

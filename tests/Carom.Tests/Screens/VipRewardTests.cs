@@ -18,13 +18,13 @@ public class VipRewardTests
 
         var game = new RewardLaunch(machine);
         Assert.True(IsOpen(SceneObjectType.VipReward));
-        game.Dismiss().Tap("Home");
+        game.Dismiss().Go("Home");
         game = new RewardLaunch(machine);
         Assert.False(IsOpen(SceneObjectType.VipReward));
         Assert.Equal(1000, Live.m_Gold);
 
         machine.Clock.Advance(TimeSpan.FromDays(1));
-        game.Dismiss().Tap("Home");
+        game.Dismiss().Go("Home");
         Assert.Contains("+1000", game.Texts);
         _ = new RewardLaunch(machine);
         Assert.Equal(2000, Live.m_Gold);

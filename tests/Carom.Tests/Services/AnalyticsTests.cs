@@ -17,9 +17,9 @@ public class AnalyticsTests
         Assert.Equal("login", Assert.Single(machine.Analytics.Events).ToString());
         machine.Analytics.Events.Clear();
 
-        game.TapWhenReady("BallShop").Tap("BuyBall1", "Close", "eADD_BALL", "BuyItem").Run(3);
+        game.WaitFor("BallShop").Go("BallShop", "BuyBall1", "Close", "eADD_BALL", "BuyItem").Run(3);
         game.Shoot(20).FinishTurn();
-        game.TapWhenReady("ReviveByGold").Run(3);
+        game.Tap("ReviveByGold").Run(3);
         while (!game.IsOver)
             game.ShootAt(5, game.Blocks.Single().Cell.Row).FinishTurn();
 

@@ -16,7 +16,7 @@ public class OutsideLinkTests
     {
         var machine = Veteran();
         machine.Settings = new() { ShareLink = link };
-        new RewardLaunch(machine).Dismiss().Tap("Pause", "Share");
+        new RewardLaunch(machine).Dismiss().Go("Pause", "Share");
         UIManager.Instance.Invite();
 
         Assert.Equal(shared, machine.Requests.SharedTexts);
@@ -25,21 +25,21 @@ public class OutsideLinkTests
     [Fact]
     public void OnlyAGoodAnswerSignsInAndTheButtonsFollowAcrossARestart()
     {
-        var game = new RewardLaunch(Veteran()).Dismiss().Tap("Options");
+        var game = new RewardLaunch(Veteran()).Dismiss().Go("Options");
         SignInResult?[] failures = [null, new(), new("raw", Error: "denied"), new("raw", Cancelled: true)];
         foreach (var answer in failures)
         {
             game.Machine.Social.Answer = answer;
-            game.Tap("SignIn");
+            game.Go("SignIn");
             Assert.Equal((true, false, 0), State());
         }
         game.Machine.Social.Answer = new("raw");
-        game.Tap("SignIn");
+        game.Go("SignIn");
         Assert.Equal("Social Login", game.Machine.Requests.CrashKeys["Call Plugins"]);
 
-        game = new RewardLaunch(game.Machine).Dismiss().Tap("Options");
+        game = new RewardLaunch(game.Machine).Dismiss().Go("Options");
         Assert.Equal((false, true, 1), State());
-        game.Tap("SignOut");
+        game.Go("SignOut");
         Assert.Equal((true, false, 0), State());
         Assert.Equal("Social Logout", game.Machine.Requests.CrashKeys["Call Plugins"]);
 
@@ -75,7 +75,7 @@ public class OutsideLinkTests
 
         Assert.Equal(shown, game.CanClick("Update"));
         if (shown)
-            Assert.False(game.Tap("NotNow").CanClick("Update"));
+            Assert.False(game.Go("NotNow").CanClick("Update"));
 
         IEnumerator<Wait> Check()
         {

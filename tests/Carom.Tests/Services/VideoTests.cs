@@ -25,7 +25,7 @@ public class VideoTests
 
         Assert.Matches(payout, Outcome(game, () =>
         {
-            game.Tap(button).Run(30);
+            game.Go(button).Run(30);
             game.Runtime.SetPaused(true);
             game.Runtime.SetPaused(false);
             machine.Ads.Report(VideoEvent.RewardEarned);
@@ -46,10 +46,10 @@ public class VideoTests
     public void ClosingEarlyPaysNothingAndGivesTheButtonBack(ADS_REWARD_TYPE purpose)
     {
         var (game, button) = Offering(purpose);
-        Assert.Equal("", Outcome(game, () => game.Tap(button).Machine.Ads.Close()));
+        Assert.Equal("", Outcome(game, () => game.Go(button).Machine.Ads.Close()));
 
         Assert.Equal(0, Live.m_RewardAdsWatchCount);
-        Assert.True(game.Tap(button).Machine.Ads.IsShowing);
+        Assert.True(game.Go(button).Machine.Ads.IsShowing);
     }
 
     [Theory]
@@ -61,7 +61,7 @@ public class VideoTests
     {
         var (game, button) = Offering(purpose);
         game.Machine.Ads.ShowsFail = true;
-        game.Tap(button);
+        game.Go(button);
         Assert.False(AdsPlayManager.Instance.m_isAdsPlay || game.CanClick(button));
 
         game.Run(5);
@@ -74,7 +74,7 @@ public class VideoTests
         var setup = new BoardSetup(TestGame.Anchor);
         var ads = setup.Machine.Ads;
         ads.LoadsFail = true;
-        var game = new RewardLaunch(setup.Prepare()).Tap("FreeGift");
+        var game = new RewardLaunch(setup.Prepare()).Go("FreeGift");
         Assert.Equal(["consent", "initialize carom"], ads.Calls);
 
         AdsPlayManager.Instance.ShowAdsPlay(ADD_BALL);
@@ -107,7 +107,7 @@ public class VideoTests
     public void APendingRewardCannotBeRedirectedAndMayComeLongBeforeTheClose()
     {
         var (game, button) = Offering(RESULT_FAIL_REWARD);
-        game.Tap(button).Machine.Ads.Report(VideoEvent.RewardEarned);
+        game.Go(button).Machine.Ads.Report(VideoEvent.RewardEarned);
         Assert.Equal("10 gold", Outcome(game, () => AdsPlayManager.Instance.ShowAdsPlay(ADD_BALL)));
 
         Assert.Equal("", Outcome(game, game.Machine.Ads.Close));
@@ -120,9 +120,9 @@ public class VideoTests
     {
         var (game, button) = Offering(ADD_BALL);
         game.Watch(button);
-        Assert.False(game.Tap("ItemRewardOk").CanClick(button));
+        Assert.False(game.Go("ItemRewardOk").CanClick(button));
 
-        game.Tap("Start", "Pause", "Restart").TapWhenReady("ExtraBalls");
+        game.Go("Start", "Pause", "Restart").Tap("ExtraBalls").WaitFor("Start");
         Assert.True(game.CanClick(button));
     }
 
@@ -153,10 +153,8 @@ public class VideoTests
             _ => ["ResultVideo"],
         };
         foreach (string button in path[..^1])
-            game.TapWhenReady(button);
-        game.RunUntil(() => game.CanClick(path[^1]), 20);
-        game.Run(0.3f);
-        return (game, path[^1]);
+            game.Tap(button);
+        return (game.WaitFor(path[^1]), path[^1]);
     }
 
     /// <summary>Everything that an action wins for the player within half a second.</summary>
