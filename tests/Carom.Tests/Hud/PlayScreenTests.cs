@@ -101,7 +101,7 @@ public class PlayScreenTests
         Assert.Equal(0, Vector2.Distance(start + new Vector2(0, 7.5f), pickup.CanvasPosition), 0.01);
         Assert.True(crush.CanvasPosition.Y > start.Y && damage.CanvasPosition.Y < start.Y);
         game.Run(0.5f);
-        Assert.False(pickup.Active || crush.Active || damage.Active);
+        Assert.False(pickup.ActiveInScene || crush.ActiveInScene || damage.ActiveInScene);
     }
 
     [Theory]
