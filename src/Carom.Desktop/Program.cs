@@ -52,7 +52,9 @@ static class Program
         catch (Exception error)
         {
             folder?.Log.Write(LogLevel.Error, error.ToString());
-            return Fail(error is FatalException ? error.Message : $"Carom stopped unexpectedly: {error.Message} (see game.log in {folder?.Path})", Failure);
+            return Fail(error is FatalException
+                ? error.Message
+                : $"Carom stopped unexpectedly: {error.Message} (see game.log in {folder?.Path})");
         }
         finally
         {
@@ -67,7 +69,7 @@ static class Program
         host.Close();
     });
 
-    static int Fail(string message, int exitCode)
+    static int Fail(string message, int exitCode = Failure)
     {
         Console.Error.WriteLine(string.Join(' ', message.Split((char[])['\r', '\n', '\t'], StringSplitOptions.RemoveEmptyEntries)));
         return exitCode;

@@ -1,6 +1,8 @@
 namespace Carom.Desktop;
 
-/// <summary>The folder of the player's files, held for this process alone. The system lifts the lock however the process ends.</summary>
+/// <summary>
+/// The folder of the player's files, held for this process alone. The system lifts the lock however the process ends.
+/// </summary>
 public sealed class DataFolder : IDisposable
 {
     readonly FileStream _lock;
@@ -26,7 +28,8 @@ public sealed class DataFolder : IDisposable
 
     /// <summary>Where the platform keeps an application's data.</summary>
     public static string Default => System.IO.Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Carom");
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "Carom");
 
     public string Path { get; }
     public IStorage Storage { get; }

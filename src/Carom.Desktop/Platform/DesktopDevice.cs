@@ -16,7 +16,9 @@ public sealed class DesktopDevice(DataFolder folder) : IDevice
 
     public string Language { get; } = LanguageFrom(Environment.GetEnvironmentVariable) ?? CultureInfo.CurrentUICulture.Name;
 
-    /// <summary>The last answer. The game asks every frame and the system is slow to say, so it is renewed in the background.</summary>
+    /// <summary>
+    /// The last answer. The game asks every frame and the system is slow to say, so it is renewed in the background.
+    /// </summary>
     public bool IsOnline
     {
         get

@@ -56,8 +56,11 @@ sealed class Speakers : IAudioDevice
     /// <summary>On a machine without a sound card ALSA fills the terminal with complaints, unless given a handler.</summary>
     static unsafe void QuietenAlsa()
     {
-        if (NativeLibrary.TryLoad("libasound.so.2", out nint alsa) && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out nint set))
+        if (NativeLibrary.TryLoad("libasound.so.2", out nint alsa)
+            && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out nint set))
+        {
             ((delegate* unmanaged<delegate* unmanaged<void>, int>)set)(&Ignore);
+        }
 
         [UnmanagedCallersOnly]
         static void Ignore()

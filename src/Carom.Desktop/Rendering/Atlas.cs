@@ -43,7 +43,8 @@ public sealed class Atlas : IDisposable
             levels[level] = _packer.Place(levels[level].Width, levels[level].Height);
 
         int painters = Math.Clamp(Environment.ProcessorCount - 1, 1, 6);
-        _painting = Task.WhenAll(Enumerable.Range(0, painters).Select(_ => Task.Factory.StartNew(Paint, TaskCreationOptions.LongRunning)));
+        _painting = Task.WhenAll(
+            Enumerable.Range(0, painters).Select(_ => Task.Factory.StartNew(Paint, TaskCreationOptions.LongRunning)));
     }
 
     public Artwork Art { get; }

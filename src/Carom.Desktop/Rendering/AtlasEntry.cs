@@ -44,7 +44,10 @@ sealed class AtlasEntry(int width, int height, int levels, Func<Pixels> paint)
             return;
         Paint();
         foreach (var (place, picture) in Places.Zip(_pending!))
-            atlas.SetData(0, new PixelRect(place.X - 1, place.Y - 1, picture.Width, picture.Height), picture.Data, 0, picture.Data.Length);
+        {
+            var withBorder = new PixelRect(place.X - 1, place.Y - 1, picture.Width, picture.Height);
+            atlas.SetData(0, withBorder, picture.Data, 0, picture.Data.Length);
+        }
         (_pending, IsUploaded) = ([], true);
     }
 

@@ -28,7 +28,9 @@ public sealed class Pixels(int width, int height)
         canvas.DrawImage(image, new SKRect(0, 0, newWidth, newHeight), new SKSamplingOptions(SKFilterMode.Linear));
     });
 
-    /// <summary>A copy with its outermost pixels repeated all round, so that filtering in an atlas never reaches a neighbour.</summary>
+    /// <summary>
+    /// A copy with its outermost pixels repeated all round, so that filtering in an atlas never reaches a neighbour.
+    /// </summary>
     public Pixels WithBorder()
     {
         var bordered = new Pixels(width + 2, height + 2);

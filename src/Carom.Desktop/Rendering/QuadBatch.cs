@@ -18,7 +18,9 @@ sealed class QuadBatch(GraphicsDevice device) : IDisposable
     Vector2 _texel;
     int _count;
 
-    /// <summary>A premultiplied colour. Light that adds is simply colour that covers nothing, so it needs no batch of its own.</summary>
+    /// <summary>
+    /// A premultiplied colour. Light that adds is simply colour that covers nothing, so it needs no batch of its own.
+    /// </summary>
     public static Xna.Color Ink(Color color, bool additive = false)
     {
         float alpha = Math.Min(color.A, 1);

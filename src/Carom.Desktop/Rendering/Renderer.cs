@@ -129,7 +129,8 @@ public sealed partial class Renderer(GraphicsDevice device, Atlas firstAtlas, Ty
         var place = entry.Places[level];
         var origin = new Vector2(place.X, place.Y);
         var source = new Rect(
-            origin + new Vector2(part.Min.X, 1 - part.Max.Y) * SizeOf(place), origin + new Vector2(part.Max.X, 1 - part.Min.Y) * SizeOf(place));
+            origin + new Vector2(part.Min.X, 1 - part.Max.Y) * SizeOf(place),
+            origin + new Vector2(part.Max.X, 1 - part.Min.Y) * SizeOf(place));
         _batch.Add(_atlas.Texture, quad, source, QuadBatch.Ink(command.Color, command.Additive));
     }
 

@@ -1,6 +1,8 @@
 namespace Carom.Desktop;
 
-/// <summary>Hands out places in an atlas row by row; give it the tallest pictures first. Each place has a border of one pixel.</summary>
+/// <summary>
+/// Hands out places in an atlas row by row; give it the tallest pictures first. Each place has a border of one pixel.
+/// </summary>
 sealed class ShelfPacker(int width)
 {
     int _x;

@@ -23,7 +23,8 @@ public sealed class FittedText
         float zoom = Math.Min(run.FontSize / ShapedLine.Size, Math.Min(run.Box.X / needed.X, run.Box.Y / needed.Y));
 
         FontSize = zoom * ShapedLine.Size;
-        _lines = [.. lines.Zip(baselines, (line, y) => (line, new SKPoint(LeftEdge(run.Align, line.Width * zoom, run.Box.X), y * zoom)))];
+        var pens = lines.Zip(baselines, (line, y) => new SKPoint(LeftEdge(run.Align, line.Width * zoom, run.Box.X), y * zoom));
+        _lines = [.. lines.Zip(pens)];
         foreach (var (ink, (_, pen)) in inks.Zip(_lines).Where(pair => !pair.First.IsEmpty))
         {
             var placed = SKRect.Create(pen.X + ink.Left * zoom, pen.Y + ink.Top * zoom, ink.Width * zoom, ink.Height * zoom);
@@ -55,16 +56,19 @@ public sealed class FittedText
         _ => -width / 2,
     };
 
-    /// <summary>Paints it in white at some pixels to a unit. The offset leads from the box's middle to the picture's top left.</summary>
+    /// <summary>
+    /// Paints it in white at some pixels to a unit. The offset leads from the box's middle to the picture's top left.
+    /// </summary>
     internal (Pixels Picture, Vector2 Offset) Rasterise(float scale)
     {
         const int margin = 2;
+        float zoom = FontSize / ShapedLine.Size * scale;
         var area = SKRectI.Ceiling(SKMatrix.CreateScale(scale, scale).MapRect(_ink), outwards: true);
         area.Inflate(margin, margin);
         var picture = Pixels.Paint(area.Width, area.Height, canvas =>
         {
             foreach (var (line, pen) in _lines)
-                line.Paint(canvas, new(pen.X * scale - area.Left, MathF.Round(pen.Y * scale) - area.Top), FontSize / ShapedLine.Size * scale);
+                line.Paint(canvas, new(pen.X * scale - area.Left, MathF.Round(pen.Y * scale) - area.Top), zoom);
         });
         return (picture, new(area.Left, area.Top));
     }

@@ -1,6 +1,8 @@
 namespace Carom.Desktop;
 
-/// <summary>Where a line may end: after a space, and between Chinese characters. Korean, like the rest, keeps its words whole.</summary>
+/// <summary>
+/// Where a line may end: after a space, and between Chinese characters. Korean, like the rest, keeps its words whole.
+/// </summary>
 static class LineBreaks
 {
     // Closing and opening punctuation, with its full-width forms.
@@ -44,7 +46,8 @@ static class LineBreaks
         return lines;
     }
 
-    static bool IsChinese(char character) => character is (>= '\u3000' and <= '\u303f') or (>= '\u3400' and <= '\u9fff') or (>= '\uff00' and <= '\uff60');
+    static bool IsChinese(char character) =>
+        character is (>= '\u3000' and <= '\u303f') or (>= '\u3400' and <= '\u9fff') or (>= '\uff00' and <= '\uff60');
 
     /// <param name="Width">Without its trailing spaces.</param>
     /// <param name="Advance">With them.</param>

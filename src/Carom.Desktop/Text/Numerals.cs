@@ -19,13 +19,15 @@ public sealed class Numerals
         const float measuringSize = 1000;
         using var font = Fonts.Sized(fonts.Main, measuringSize);
         _advances = [.. font.GetGlyphWidths(Characters, out var bounds).Select(width => width / measuringSize)];
-        Rect[] inks = [.. bounds.Select(ink => new Rect(new Vector2(ink.Left, ink.Top) / measuringSize, new Vector2(ink.Right, ink.Bottom) / measuringSize))];
+        Rect[] inks = [.. bounds.Select(ink => new Rect(Unit(ink.Left, ink.Top), Unit(ink.Right, ink.Bottom)))];
 
         // Small sizes lie close enough together for any number to be drawn unscaled.
         var strips = new List<NumeralStrip>();
         for (int size = 1; size < 2 * LargestFontSize; size += size < 32 ? 1 : size < 56 ? 2 : size / 5)
             strips.Add(new(fonts.Main, size, inks));
         Strips = [.. strips];
+
+        static Vector2 Unit(float x, float y) => new Vector2(x, y) / measuringSize;
     }
 
     /// <summary>From the smallest size to the largest.</summary>

@@ -3,7 +3,9 @@ using Topten.RichTextKit;
 
 namespace Carom.Desktop;
 
-/// <summary>Turns text into glyphs: shaping, right-to-left order, font fallback, wrapping and shrinking. For one thread at a time.</summary>
+/// <summary>
+/// Turns text into glyphs: shaping, right-to-left order, font fallback, wrapping and shrinking. For one thread at a time.
+/// </summary>
 public sealed class Typesetter(Fonts fonts) : ITextMetrics
 {
     const float LinePitch = 1.32f;
@@ -91,7 +93,9 @@ public sealed class Typesetter(Fonts fonts) : ITextMetrics
         return new([.. runs.Select(Glyphs)], runs.Sum(run => run.Width));
 
         GlyphRun Glyphs(FontRun run) => new(
-            run.Typeface, run.Glyphs.ToArray(), [.. run.GlyphPositions.Select(at => at - new SKPoint(left, run.Line.YCoord + run.Line.BaseLine))]);
+            run.Typeface,
+            run.Glyphs.ToArray(),
+            [.. run.GlyphPositions.Select(at => at - new SKPoint(left, run.Line.YCoord + run.Line.BaseLine))]);
     }
 
     sealed class FontChooser(Fonts fonts) : FontMapper, ICharacterMatcher
@@ -100,7 +104,8 @@ public sealed class Typesetter(Fonts fonts) : ITextMetrics
 
         public override SKTypeface TypefaceFromStyle(IStyle style, bool ignoreFontVariants) => fonts.Main;
 
-        public SKTypeface? MatchCharacter(string familyName, int weight, int width, SKFontStyleSlant slant, string[] bcp47, int character) =>
+        public SKTypeface? MatchCharacter(
+            string familyName, int weight, int width, SKFontStyleSlant slant, string[] bcp47, int character) =>
             fonts.Having(character, Preferred);
     }
 }

@@ -8,7 +8,8 @@ sealed class RealGame(string[] arguments, string? display, string? folder = null
 {
     public Child Process { get; } = new(Path.Combine(folder ?? AppContext.BaseDirectory, "Carom.Desktop"), arguments, display);
 
-    public RealGame(ScratchFolder data, VirtualScreen screen, string? folder = null) : this(["--data-dir", data.Path], screen.Display, folder)
+    public RealGame(ScratchFolder data, VirtualScreen screen, string? folder = null)
+        : this(["--data-dir", data.Path], screen.Display, folder)
     {
     }
 

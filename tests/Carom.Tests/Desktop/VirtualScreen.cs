@@ -13,7 +13,8 @@ sealed class VirtualScreen : IDisposable
 
     public VirtualScreen(params string[] options)
     {
-        _server = new("Xvfb", ["-displayfd", "1", "-noreset", "-screen", "0", $"{View.Width}x{View.Height}x24", "-fbdir", _folder.Path, .. options]);
+        string size = $"{View.Width}x{View.Height}x24";
+        _server = new("Xvfb", ["-displayfd", "1", "-noreset", "-screen", "0", size, "-fbdir", _folder.Path, .. options]);
         Display = ":" + (_server.ReadLine() ?? throw new InvalidOperationException(_server.Finish().Errors));
     }
 

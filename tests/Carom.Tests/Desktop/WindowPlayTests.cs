@@ -15,8 +15,8 @@ public sealed class WindowPlayTests : IDisposable
     {
         // Tomorrow's rewards are taken too, lest one pop up in a run across midnight.
         var machine = new HeadlessMachine { Storage = new FolderStorage(_data.Path), Clock = { Now = DateTime.Now.AddDays(1) } };
-        HeadlessGame.Seasoned(
-            machine, BoardSetup.DefaultStage, record => record.m_VipGainList[DateTime.Now.ToString("yyyyMMdd", CultureInfo.InvariantCulture)] = 0);
+        string today = DateTime.Now.ToString("yyyyMMdd", CultureInfo.InvariantCulture);
+        HeadlessGame.Seasoned(machine, BoardSetup.DefaultStage, record => record.m_VipGainList[today] = 0);
     }
 
     Snapshot? Resumable => Read(GamePlayManager.m_PauseSaveDataFile, SnapshotFormat.ReadResume);
@@ -77,5 +77,6 @@ public sealed class WindowPlayTests : IDisposable
         return BeforeLastShot!;
     }
 
-    Snapshot? Read(string name, Func<byte[], Snapshot?> parse) => new FolderStorage(_data.Path).Read(name) is { } bytes ? parse(bytes) : null;
+    Snapshot? Read(string name, Func<byte[], Snapshot?> parse) =>
+        new FolderStorage(_data.Path).Read(name) is { } bytes ? parse(bytes) : null;
 }

@@ -51,7 +51,8 @@ public static class BenchCommand
         {
             BenchSetup.Veteran(new() { Storage = new FolderStorage(data.FullName), Clock = { Now = DateTime.Now } });
             string largest = BenchSetup.LargestStage.ToString(CultureInfo.InvariantCulture);
-            var start = new ProcessStartInfo("dotnet", [typeof(BenchCommand).Assembly.Location, "bench", "window", data.FullName, largest]);
+            string workbench = typeof(BenchCommand).Assembly.Location;
+            var start = new ProcessStartInfo("dotnet", [workbench, "bench", "window", data.FullName, largest]);
 
             // A device that plays nothing, so that the cost of the sounds is counted on any machine.
             start.Environment["ALSOFT_DRIVERS"] = "null";

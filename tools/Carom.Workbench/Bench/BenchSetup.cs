@@ -24,7 +24,9 @@ static class BenchSetup
         (record.m_LastMaxStageIndex, record.m_nGetStarCount) = (FN.MAXSTAGE, 3 * FN.MAXSTAGE);
     });
 
-    /// <summary>200 balls, and a board full from row 2 up, on which a fifth of the blocks fire beams and a tenth are bombs.</summary>
+    /// <summary>
+    /// 200 balls, and a board full from row 2 up, on which a fifth of the blocks fire beams and a tenth are bombs.
+    /// </summary>
     public static void AddHeavyStage(ContentOverlay content)
     {
         var random = new Random(1);
@@ -34,7 +36,9 @@ static class BenchSetup
         content.Set("table/StageData.txt", "index`ballcount`addBoxHp`start3point");
 
         MapCell Block() => new(
-            random.Next(10) switch { 0 => Any(Bombs), < 3 => Any(Beams), _ => Tile.Square }, random.Next(10, 30), Any(Enum.GetValues<Hue>()));
+            random.Next(10) switch { 0 => Any(Bombs), < 3 => Any(Beams), _ => Tile.Square },
+            random.Next(10, 30),
+            Any(Enum.GetValues<Hue>()));
 
         T Any<T>(T[] choices) => choices[random.Next(choices.Length)];
     }

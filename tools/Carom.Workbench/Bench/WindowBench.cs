@@ -4,7 +4,9 @@ using Carom.Headless;
 
 namespace Carom.Workbench.Bench;
 
-/// <summary>The figures of the real window. They are taken in a process of their own, whose start and memory are the game's.</summary>
+/// <summary>
+/// The figures of the real window. They are taken in a process of their own, whose start and memory are the game's.
+/// </summary>
 static class WindowBench
 {
     const int Stages = 50;

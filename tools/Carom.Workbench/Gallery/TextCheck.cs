@@ -24,6 +24,6 @@ public sealed class TextCheck(Typesetter typesetter, Numerals numerals)
             return "leaves its box";
         float size = fitted?.FontSize ?? numerals.FittedSize(run);
         bool isSqueezed = size < run.FontSize / 2 || (size < run.FontSize * 0.9f && size * scale < SmallestLegibleSize);
-        return isSqueezed ? FormattableString.Invariant($"shrinks from {run.FontSize * scale:0} to {size * scale:0} to fit its box") : null;
+        return isSqueezed ? $"shrinks from {run.FontSize * scale:0} to {size * scale:0} to fit its box" : null;
     }
 }
