@@ -135,9 +135,7 @@ public sealed class SceneManager : Component
 
     void LeaveScreen()
     {
-        // A tutorial belongs to one game: left running, it would hold the next one still.
-        if (TutorialManager.Instance.m_isTutorial)
-            TutorialManager.Instance.TutorialEnd();
+        TutorialManager.Instance.LeaveGame();
 
         var play = GamePlayManager.Instance;
         GamePlayUIManager.Instance.BollShot(false);

@@ -16,6 +16,8 @@ public sealed class StageStartManager : Component
     /// <summary>The extra balls that a video has granted in this game.</summary>
     int m_AddAdsBallCount;
 
+    bool _askedInThisGame;
+
     public StageStartManager(SceneLayers layers)
     {
         Instance = this;
@@ -68,12 +70,15 @@ public sealed class StageStartManager : Component
     {
         // First, because a video that cannot be shown gives the button back at once.
         m_AddBallBtn.Disable();
+        _askedInThisGame = true;
         AdsPlayManager.Instance.ShowAdsPlay(ADS_REWARD_TYPE.ADD_BALL);
     }
 
-    /// <summary>Pays for the video.</summary>
+    /// <summary>Pays for the video, unless the game that the balls were meant for has been left.</summary>
     public void AddBall()
     {
+        if (!_askedInThisGame)
+            return;
         var play = GamePlayManager.Instance;
         play.m_AdsAddBall = m_AddAdsBallCount = Host.Random.Next(1, FN.ADS_ADD_BALL + 1);
         play.BallSetting();
@@ -100,7 +105,7 @@ public sealed class StageStartManager : Component
     public void LeaveGame()
     {
         Close();
-        m_AddAdsBallCount = 0;
+        (m_AddAdsBallCount, _askedInThisGame) = (0, false);
     }
 
     void Close()

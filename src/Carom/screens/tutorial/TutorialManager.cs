@@ -106,6 +106,14 @@ public sealed partial class TutorialManager : Component
         GamePlayUIManager.Instance.RandomItemState(true);
     }
 
+    /// <summary>A lesson belongs to one game: it must neither hold the next one still nor give it a free use.</summary>
+    public void LeaveGame()
+    {
+        m_isUseTutorial = false;
+        if (m_isTutorial)
+            TutorialEnd();
+    }
+
     public void ClearTutorial()
     {
         int cleared = GamePlayManager.Instance.m_SelectStage;
