@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Text.Json;
 using Carom.Headless;
 
@@ -62,6 +63,22 @@ public class MapTests
         Assert.Equal((false, 0), (_map.HasMap, _map.m_nBallCount));
         Assert.Equal(new int[11], _map.GetBlockDataByLine(1).nType);
         Assert.Contains(MapPath, Assert.Single(_machine.Log.Errors));
+    }
+
+    [Theory]
+    [InlineData(30, 30 + 20 + 4)]
+    [InlineData(500, 400)]
+    public void TheWarmUpMakesEveryBlockAndEnoughEffectsAheadOfPlay(int balls, int effects)
+    {
+        Load(MapOf((1, [1, 1, 21, 21]), (20, [1, 3, 21, 21])));
+        FN.ObjectListClear();
+
+        _map.ResourcesChsh(balls);
+
+        var pool = (Dictionary<Template, List<ResourcesActive>>)typeof(FN)
+            .GetField("m_ObjectList", BindingFlags.NonPublic | BindingFlags.Static)!.GetValue(null)!;
+        string[] templates = ["Block1", "Block3", "Block21", "Hit"];
+        Assert.Equal([3, 1, 4, effects], templates.Select(name => pool[ResourcesManager.Load(name)!].Count(each => !each.IsActive)));
     }
 
     [Fact]

@@ -153,6 +153,18 @@ public class ItemBarTests
     }
 
     [Fact]
+    public void ATutorialsFreeUseThatWasCutShortDoesNotPassToAnotherStage()
+    {
+        var game = new TestGame(new BoardSetup(new Tile(1, 1, 5, Hp: 50)) { Stage = 8, Gold = 100 }.Prepare());
+        game.Tap("TutorialNext").Tap("TutorialItem").Go("Home");
+        SceneManager.Instance.m_StartStageIndex = 2;
+        game.Go("Play").WaitFor(nameof(eEARTHQUAKE));
+
+        UseToTheEnd(game, eEARTHQUAKE);
+        Assert.Equal(20, game.Record.m_Gold);
+    }
+
+    [Fact]
     public void TheRandomOfferPaysItsDrawnItemOnceAndThenRestsForFiveMinutes()
     {
         var game = Launch(0).Tap("RandomItem").EndVideo(watched: false).Tap("RandomItem");

@@ -104,6 +104,21 @@ public class PlayScreenTests
         Assert.False(pickup.ActiveInScene || crush.ActiveInScene || damage.ActiveInScene);
     }
 
+    [Fact]
+    public void AGlowPulsesFromHalfItsColourAfterItsDelayWhileTheGameStandsStill()
+    {
+        var host = new HeadlessHost();
+        var sprite = host.Runtime.Scene.Add(new Sprite("glow"));
+        sprite.Attach(new UISfxGlimra { m_Speed = 2, m_delay = 1 });
+        Time.Scale = 0;
+
+        foreach (float brightness in new[] { 0.5f, 0.5f, 1, 0.5f, 1 })
+        {
+            host.Run(0.5f);
+            Assert.Equal(brightness, sprite.Color.R, 0.05f);
+        }
+    }
+
     [Theory]
     [InlineData(3, "abcdabcd")]
     [InlineData(2, "a")]

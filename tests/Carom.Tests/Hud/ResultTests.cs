@@ -163,6 +163,18 @@ public class ResultTests
         Assert.Equal(TestGame.Stage, game.Play.m_SelectStage);
     }
 
+    [Fact]
+    public void TheLogoFillsTheSlotOfAFailureButNeverCoversTheStars()
+    {
+        Assert.True(ShowsLogo(Fail().WaitFor("ResultHome")));
+
+        var game = TestGame.OnBoard(HudFixture.Winnable(stars: 3)).Go("Pause", "Resume").PlayToTheEnd();
+        Assert.False(ShowsLogo(game.WaitFor("Next")));
+
+        static bool ShowsLogo(TestGame game) =>
+            game.Hud.m_GameResult.Tree().OfType<Sprite>().Any(sprite => sprite is { SpriteName: "logo", ActiveInScene: true });
+    }
+
     [Theory]
     [InlineData(19, 3, 9, 0, 0, false, 9)]
     [InlineData(20, 1, 0, 0, 0, true, 0)]

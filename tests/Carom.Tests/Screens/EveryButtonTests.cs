@@ -1,3 +1,5 @@
+using Carom.Headless;
+
 namespace Carom.Tests;
 
 public class EveryButtonTests
@@ -17,15 +19,40 @@ public class EveryButtonTests
     [InlineData("Home", "Stage")]
     [InlineData("Home Daily")]
     [InlineData("Options BlockHelp", "ItemPage")]
-    public void EveryButtonThatCanBePressedDoesSomething(string path, string? idle = null)
+    [InlineData("Home Back")]
+    [InlineData("Home Daily DailyCollect")]
+    [InlineData("Home Options BlockHelp BlockPage", "BlockPage")]
+    public void EveryButtonThatCanBePressedDoesSomething(string path, string? idle = null) => AssertAllAnswer(() => Open(path), idle);
+
+    /// <param name="path">Ends with a button of the window, which is waited for and not pressed.</param>
+    [Theory]
+    [InlineData("won", 100, "Next")]
+    [InlineData("won", GamePlayUIManager.REVIEW_STAGE, "NotNow")]
+    [InlineData("lost", 100, "GiveUp")]
+    [InlineData("lost", 100, "GiveUp ResultVideo")]
+    [InlineData("lesson", 8, "TutorialNext")]
+    [InlineData("lesson", 8, "TutorialNext TutorialItem")]
+    public void SoDoesEveryButtonOfAGamesEndAndOfALesson(string state, int stage, string path) => AssertAllAnswer(() =>
     {
-        string[] buttons = [.. Open(path).ReachableButtons.Where(button => button.Interactable).Select(button => button.Name)];
+        var setup = state == "lost" ? HudFixture.Doomed(gold: 500) : HudFixture.Winnable(stars: 3);
+        var game = TestGame.OnBoard(setup with { Stage = stage, Record = record => record.m_BonussJewelPoint = FN.BONUSS_JEWEL_MAX });
+        if (state != "lesson")
+            game.PlayToTheEnd();
+        string[] buttons = path.Split(' ');
+        foreach (string button in buttons[..^1])
+            game.Tap(button);
+        return game.WaitFor(buttons[^1]);
+    });
+
+    static void AssertAllAnswer(Func<HeadlessGame> open, string? idle = null)
+    {
+        string[] buttons = [.. open().ReachableButtons.Where(button => button.Interactable).Select(button => button.Name)];
         Assert.NotEmpty(buttons);
-        string untouched = Sight(Open(path), game => game.Frames(2));
+        string untouched = Sight(open(), game => game.Frames(2));
 
         Assert.All(
             buttons.Where(button => idle is null || !button.StartsWith(idle, StringComparison.Ordinal)),
-            button => Assert.NotEqual(untouched, Sight(Open(path), game => game.Click(button))));
+            button => Assert.NotEqual(untouched, Sight(open(), game => game.Click(button))));
     }
 
     static RewardLaunch Open(string path)
@@ -44,7 +71,7 @@ public class EveryButtonTests
         return game.Go(path.Split(' ', StringSplitOptions.RemoveEmptyEntries));
     }
 
-    static string Sight(RewardLaunch game, Action<RewardLaunch> act)
+    static string Sight(HeadlessGame game, Action<HeadlessGame> act)
     {
         act(game);
         game.Run(0.5f);
@@ -54,6 +81,6 @@ public class EveryButtonTests
             .. game.ReachableButtons.Select(button => button.Name),
             .. machine.Requests.SharedTexts,
             .. machine.Requests.StorePages,
-            $"{machine.Ads.Shows} {game.Record.m_OptionGameSound} {BlockBox.m_ColorData[0]}"]);
+            $"{machine.Ads.Shows} {game.Runtime.IsQuitting} {game.Record.m_OptionGameSound} {BlockBox.m_ColorData[0]}"]);
     }
 }

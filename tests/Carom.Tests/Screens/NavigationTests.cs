@@ -14,6 +14,7 @@ public class NavigationTests
     [InlineData("BallShop", GamePlay)]
     [InlineData("FreeGift", GamePlay)]
     [InlineData("ExtraBalls", StageStart)]
+    [InlineData("eADD_BALL", ItemPreview)]
     [InlineData("Home", ExitPopup)]
     [InlineData("Home Back", ExitPopup)]
     [InlineData("Pause StageList Options", StageList)]
@@ -21,7 +22,21 @@ public class NavigationTests
     {
         Reached().Go(way.Split(' ', StringSplitOptions.RemoveEmptyEntries)).Go("Back");
         Assert.Equal(then, Front);
-        Assert.Equal(then == Pause, Time.Scale == 0);
+        Assert.Equal(then is Pause or ItemPreview, Time.Scale == 0);
+    }
+
+    [Theory]
+    [InlineData(100, true, GamePlayResult)]
+    [InlineData(GamePlayUIManager.REVIEW_STAGE, true, GamePlayResult)]
+    [InlineData(8, false, Tutorial)]
+    public void TheBackKeyLeavesAResultAndALessonAlone(int stage, bool played, SceneObjectType window)
+    {
+        var game = TestGame.OnBoard(HudFixture.Winnable(stars: 1) with { Stage = stage });
+        (played ? game.PlayToTheEnd() : game).Run(5);
+        Button[] before = [.. game.ReachableButtons];
+
+        Assert.Equal(before, game.Go("Back").ReachableButtons);
+        Assert.Equal((window, 1), (Front, Time.Scale));
     }
 
     [Fact]
@@ -51,6 +66,8 @@ public class NavigationTests
     [InlineData("Options")]
     [InlineData("BallShop")]
     [InlineData("Help")]
+    [InlineData("FreeGift")]
+    [InlineData("eADD_BALL")]
     [InlineData("ExtraBalls")]
     public void NoClickReachesTheBoardThroughAWindow(string opener)
     {
@@ -114,7 +131,11 @@ public class NavigationTests
     public void ALanguageChangeReachesEveryWindowAndSurvivesARestart()
     {
         var game = Reached().Go("Options", "BlockHelp", "Close", "Language", "LanguageRU", "Close", "Close");
-        string[] ways = ["Pause", "Resume BallShop", "Close ExtraBalls", "StartHome", "Options", "BlockHelp", "Close Close Back"];
+        string[] ways =
+        [
+            "Pause", "Resume BallShop", "Close FreeGift", "Close eADD_BALL", "Close ExtraBalls", "StartHome", "Options", "BlockHelp",
+            "Close Close Back",
+        ];
         foreach (string way in ways)
         {
             game.Go(way.Split(' '));

@@ -28,6 +28,28 @@ public class ShopAndHelpTests
         Assert.Equal((Ball.price, Ball.index), (record.m_Gold, record.m_SelectBall));
     }
 
+    [Theory]
+    [InlineData(0.1f)]
+    [InlineData(1.5f)]
+    [InlineData(null)]
+    public void ALookChangedInAShotWaitsForItsEndAndLosesNoBall(float? secondsIntoShot)
+    {
+        var game = TestGame.OnBoard(new BoardSetup(TestGame.Anchor, new(1, 5, 10, Hp: 999)) { Balls = 5, Gold = 99_999 });
+        game.UseItem(GAME_ITEM_TYPE.eADD_BALL).WaitForAim();
+        if (secondsIntoShot is { } seconds)
+            game.Shoot(90).Run(seconds);
+
+        BallListShopManager.Instance.BuyBall(Row);
+        Assert.Equal((secondsIntoShot != null, 5 + FN.ITEM_ADD_BALL), (game.Play.m_ShotMode, game.Play.m_TotalBollCount));
+        if (secondsIntoShot is null)
+            game.Shoot(90);
+        game.FinishTurn();
+
+        Assert.Equal((5, FN.BALLBASERADIUS * Ball.scale), (game.Play.m_TotalBollCount, game.Play.m_BallRadius));
+        Assert.Equal(999 - 5 - FN.ITEM_ADD_BALL, game.At(5, 9)!.m_HP);
+        game.Shoot(80).FinishTurn();
+    }
+
     [Fact]
     public void TheEquipHintHoldsTheListUntilItsButtonSelectsTheRewardBall()
     {

@@ -72,6 +72,17 @@ public class StageListTests
         Assert.Equal(5, game.Play.m_TotalBollCount);
     }
 
+    [Theory]
+    [InlineData("StartHome")]
+    [InlineData("Start Pause Restart")]
+    public void ExtraBallsThatArriveAfterTheirGameWasLeftGoToNoOther(string way)
+    {
+        var game = Reached().Go("ExtraBalls", "AddBallVideo").Go(way.Split(' ')).EndVideo();
+
+        Assert.False(SceneManager.Instance.IsOpenObject(SceneObjectType.ItemReward));
+        Assert.Equal(5, game.Relaunch().Play.m_TotalBollCount);
+    }
+
     static string? Marked(TestGame game) =>
         game.ReachableButtons.OfType<StageItem>().SingleOrDefault(cell => cell.m_StageSelect.Active)?.Name;
 }
