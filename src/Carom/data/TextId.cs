@@ -106,11 +106,7 @@ public static class TextId
     public const int SpeedUp = 502;
     public const int NothingToHit = 503;
     public const int TryThis = 504;
-    public const int Score = 505;
-    public const int BestScore = 506;
-    public const int ExtraBalls = 507;
     public const int ExtraBallsExplanation = 508;
-    public const int FreeItem = 509;
 
     // Item names
     public const int ItemUndo = 510;
@@ -124,14 +120,10 @@ public static class TextId
     // Common buttons and captions
     public const int Ok = 517;
     public const int Cancel = 518;
-    public const int Close = 519;
     public const int Next = 520;
     public const int Start = 521;
     public const int TryIt = 522;
     public const int NotNow = 523;
-    public const int Skip = 524;
-    public const int ClickToContinue = 525;
-    public const int Loading = 526;
     public const int Gold = 527;
     public const int Stars = 528;
     public const int Balls = 529;
@@ -144,9 +136,7 @@ public static class TextId
     public const int Restart = 534;
     public const int StageList = 535;
     public const int Stages = 536;
-    public const int Share = 537;
     public const int Options = 538;
-    public const int Brightness = 539;
     public const int ExitTitle = 540;
     public const int ExitBody = 541;
     public const int Quit = 542;
@@ -163,12 +153,9 @@ public static class TextId
 
     // Shop and rewards
     public const int BallShop = 551;
-    public const int Buy = 552;
-    public const int Free = 553;
     public const int Equip = 554;
     public const int NotEnoughGold = 555;
     public const int DailyReward = 556;
-    public const int Today = 557;
     public const int FreeGift = 558;
     public const int AllGiftsTaken = 559;
     public const int ResetsIn = 560;
