@@ -13,10 +13,12 @@ public static class Numbers
         : value.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>With thousands separators.</summary>
-    public static string Grouped(int value) => value is >= 0 and < 1000 ? Plain(value) : value.ToString("n0", CultureInfo.InvariantCulture);
+    public static string Grouped(int value) =>
+        value is >= 0 and < 1000 ? Plain(value) : value.ToString("n0", CultureInfo.InvariantCulture);
 
     /// <summary>An amount that the player is given, with its plus sign.</summary>
     public static string Gain(int value) => GainFormat.With(value);
 
-    public static string Format(string format, params ReadOnlySpan<object?> values) => string.Format(CultureInfo.InvariantCulture, format, values);
+    public static string Format(string format, params ReadOnlySpan<object?> values) =>
+        string.Format(CultureInfo.InvariantCulture, format, values);
 }

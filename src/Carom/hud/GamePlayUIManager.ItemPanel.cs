@@ -6,6 +6,7 @@ public sealed partial class GamePlayUIManager
     public readonly Node m_ItemUsePanel = new("ItemUsePanel") { Active = false };
     public readonly Sprite m_ItemUseIcon = new("");
 
+    // Each of these shows the panel with the icon of one special block.
     public void Bomb_3x3EvnetEvent() => ShowItemUsePanel("Block48", Color.White);
 
     public void RandomDamageEvent() => ShowItemUsePanel("ic_minus1_l", Color.White);

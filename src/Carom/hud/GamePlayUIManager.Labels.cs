@@ -14,7 +14,8 @@ public sealed partial class GamePlayUIManager
     static readonly (CachedFormat Plain, CachedFormat Split) CountOnLeft = (new("{0}x"), new("{0} + {1}x"));
 
     static readonly Template m_PointLabelObject = new("PointLabel", () => new Label("", 18, 44, 38));
-    static readonly Template m_AddPointLabelObject = new("AddPointLabel", () => Floating(Widgets.Label(28, 110), new SfxAddPointLabel()));
+    static readonly Template m_AddPointLabelObject =
+        new("AddPointLabel", () => Floating(Widgets.Label(28, 110), new SfxAddPointLabel()));
     static readonly Template m_AddCrushPointObject = new("CrushPoint", () => Drifting(new(), Widgets.Label(26, 110)));
 
     /// <summary>It lies over a block that is still there, so it needs a dark plate to be read.</summary>

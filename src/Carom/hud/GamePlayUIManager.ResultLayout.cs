@@ -21,15 +21,24 @@ public sealed partial class GamePlayUIManager
 
     readonly Node m_GameResultStarObj = new("ResultStars");
     readonly Sprite m_SfxGameClearObject = new Sunburst(500, Theme.Yellow) { Alpha = 0.4f };
+
+    /// <summary>The stars of this game.</summary>
     readonly SfxTweenReset[] m_taresultStarObject =
         [.. ResultStars.Select((star, i) => PoppingStar(star.Size, delay: 0.25f + 0.4f * i))];
+
+    /// <summary>Outlines of the stars that the stage held before this game.</summary>
     readonly Sprite[] m_OldStar =
         [.. ResultStars.Select(star => Widgets.Icon("star_outline", star.Size, Theme.Yellow.Dimmed(0.6f)))];
+
+    /// <summary>The newly won stars, on their way to the gauge.</summary>
     readonly SfxTweenReset[] m_SfxStarAdd = [.. ResultStars.Select(star => FlyingStar(star.Position, star.Size))];
 
     readonly ProgressBar m_BonussJewelBar = Widgets.Bar(390, 15, Theme.Yellow);
     readonly Label m_BonussJewelLabel = Widgets.Label(Theme.CaptionSize, 100, align: TextAlign.Right);
+
+    /// <summary>The collect button of a full bonus gauge.</summary>
     readonly Button m_BonussJewelOn = new(84, 84, () => Instance.GetBonussJewel()) { Name = "Collect" };
+
     readonly Sprite m_BonussJewelOff = Widgets.Icon("btn_jewel_s2", 52);
 
     readonly Node m_ResultSuccess = new("Cleared");

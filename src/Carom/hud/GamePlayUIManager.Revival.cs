@@ -7,10 +7,14 @@ public sealed partial class GamePlayUIManager
     const int RowsForGold = 3;
     const int RowsForVideo = 1;
 
+    /// <summary>The offer. "Relay" in the names of its parts means revival.</summary>
     public readonly Popup m_RelayUI = new("RevivalOffer", 580, 640);
 
     readonly ProgressBar m_RelayTimeBar = Widgets.Bar(WideButton - 6, 16, Theme.Pink);
+
+    /// <summary>The price in gold.</summary>
     readonly Label m_RelayJewelLabel = CoinsLabel();
+
     readonly Button _reviveByGold =
         PayButton("ReviveByGold", TextId.ReviveButton, WideButton, () => Instance.RemoveBlockLineEvent());
     readonly VideoButton _reviveByVideo =

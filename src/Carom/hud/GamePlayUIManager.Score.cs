@@ -10,8 +10,12 @@ public sealed partial class GamePlayUIManager
     /// <summary>The share of the three-star score at which each star stands on the bar.</summary>
     static readonly float[] StarShares = [0, GamePlayManager.TwoStarShare, 1];
 
+    /// <summary>The title line: the stage number, then the running score.</summary>
     readonly Label m_GameInfo = Widgets.Label(44, 370);
+
     readonly ProgressBar m_GamePlayPointBar = Widgets.Bar(ScoreBarWidth, 13, Theme.Cyan);
+
+    /// <summary>The stars on the score bar.</summary>
     readonly SfxTweenReset[] m_tsStarObject = [.. StarShares.Select(_ => PoppingStar(44, delay: 0))];
 
     float m_GamePlayPointBarOldValue, m_GamePlayPointBarNewValue;

@@ -49,29 +49,31 @@ public sealed class ItemRewardManager : Component
     public int GetRandomItemRewardIndex() => SlotFor(Host.Random.Next(100));
 
     /// <summary>Adds items to the stock, shows them and saves the record.</summary>
-    public void OpenGainItem(GAME_ITEM_TYPE item, int count)
-    {
-        var stock = SaveDataManager.m_UnitData.m_Itemcount;
-        stock[(int)item] = stock.GetValueOrDefault((int)item) + count;
-        GamePlayUIManager.Instance.UpdateGameItemCount();
-        UpdateUI(FN.ItemName_l[(int)item], ItemTexts.Reward(item), count);
-        SaveDataManager.Instance.SaveData();
-    }
+    public void OpenGainItem(GAME_ITEM_TYPE item, int count) => UpdateUI(item, count);
 
     /// <summary>Grants the item of the random offer, and withholds the next offer for a while.</summary>
     public void OpenGainRandomItem(int count)
     {
         SaveDataManager.m_UnitData.m_FreeRandomItemRemainTime = Host.Now + OfferCoolDown;
-        OpenGainItem(ITEM_RANDOMREWARD[m_RandomItemIndex ?? GetRandomItemRewardIndex()], count);
+        UpdateUI(ITEM_RANDOMREWARD[m_RandomItemIndex ?? GetRandomItemRewardIndex()], count);
     }
 
     /// <summary>Shows the extra balls that the stage-start panel has added.</summary>
     public void OpenGainAdAdsBall(int count) =>
-        UpdateUI("ic_ballad_l", LanguageManager.Instance.GetString(TextId.ExtraBallsReward), count);
+        Show("ic_ballad_l", LanguageManager.Instance.GetString(TextId.ExtraBallsReward), count);
 
     public void OnClickRandomItemClose() => m_ItemReward.CloseAs(SceneObjectType.ItemReward);
 
-    void UpdateUI(string icon, string description, int count)
+    void UpdateUI(GAME_ITEM_TYPE item, int count)
+    {
+        var stock = SaveDataManager.m_UnitData.m_Itemcount;
+        stock[(int)item] = stock.GetValueOrDefault((int)item) + count;
+        GamePlayUIManager.Instance.UpdateGameItemCount();
+        Show(FN.ItemName_l[(int)item], ItemTexts.Reward(item), count);
+        SaveDataManager.Instance.SaveData();
+    }
+
+    void Show(string icon, string description, int count)
     {
         m_GainItem.SetPicture(icon);
         (m_RandomItemDesc.Text, m_ItemCount.Text) = (description, Numbers.Gain(count));

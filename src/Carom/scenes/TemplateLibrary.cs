@@ -7,8 +7,12 @@ static class TemplateLibrary
 {
     const int BallLooks = 9;
 
-    static readonly ParticleStyle Shards = new("shard", 10, 0.7f) { Spread = 0.7f, Reach = 2.2f, Fall = 1.4f, StartSize = 0.65f, EndSize = 0.2f, Spin = 540 };
-    static readonly ParticleStyle Sparks = new("spark", 5, 0.55f) { Spread = 0.2f, Reach = 1.9f, StartSize = 0.8f, EndSize = 0.2f, Spin = 180 };
+    static readonly ParticleStyle Shards =
+        new("shard", 10, 0.7f) { Spread = 0.7f, Reach = 2.2f, Fall = 1.4f, StartSize = 0.65f, EndSize = 0.2f, Spin = 540 };
+
+    static readonly ParticleStyle Sparks =
+        new("spark", 5, 0.55f) { Spread = 0.2f, Reach = 1.9f, StartSize = 0.8f, EndSize = 0.2f, Spin = 180 };
+
     static readonly ParticleStyle Glow = new("glow", 1, 0.25f) { StartSize = 2.4f, EndSize = 3.4f };
 
     public static Template? Find(string name) => Recipe(name) is { } build ? new(name, build) : Sound(name);
@@ -16,7 +20,8 @@ static class TemplateLibrary
     static Func<Node>? Recipe(string name) => name switch
     {
         "Hit" => () => new Burst(1.5f, Glow, Shards),
-        "BoomHit" => () => new Burst(3.4f, Glow with { StartSize = 5, EndSize = 8 }, Shards with { Count = 26, Spread = 1.8f, Reach = 4 }),
+        "BoomHit" => () => new Burst(
+            3.4f, Glow with { StartSize = 5, EndSize = 8 }, Shards with { Count = 26, Spread = 1.8f, Reach = 4 }),
         "BlockHit" or "Shieldhit" => () => new Burst(0, Sparks),
         "HitAddball" => () => new Burst(1, Sparks, Sparks, Sparks),
         "SfxLineH" => () => LineFlash(0),
@@ -24,7 +29,8 @@ static class TemplateLibrary
         "SfxElectricityItem" => () => Beam(Theme.Cyan, strips => new SfxElectricityItem { m_MeshObj = strips }),
         "SfxItemUse01_1" => () => ColorBolt(Color.White),
         "SfxItemUse05" => () => Beam(Color.White, strips => new SfxItemUse05 { m_Render = strips }),
-        _ when NumberAfter("SfxItemUse03_", name) is { } color && color < BlockBox.m_ColorData.Length => () => ColorBolt(BlockBox.m_ColorData[color]),
+        _ when NumberAfter("SfxItemUse03_", name) is { } color && color < BlockBox.m_ColorData.Length =>
+            () => ColorBolt(BlockBox.m_ColorData[color]),
         _ when NumberAfter("Block", name) is { } code && TileKind.Exists(code) => () => BlockTemplate.Build(code),
         _ when NumberAfter(BallSkin.TemplatePrefix, name) is { } look and >= 1 and <= BallLooks => () => new BallSkin(look),
         _ => null,

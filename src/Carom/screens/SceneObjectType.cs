@@ -1,12 +1,5 @@
 namespace Carom;
 
-public enum SceneType
-{
-    eStageList,
-    eStageStart,
-    eGamePlay,
-}
-
 /// <summary>The entries of the open-popup list: the two screens and every window that the back key must know of.</summary>
 public enum SceneObjectType
 {

@@ -10,7 +10,10 @@ public sealed class StageStartManager : Component
     readonly Label m_CurStage = Widgets.Label(Theme.TitleSize, RowWidth);
     readonly VideoButton m_AddBallBtn;
     readonly Label m_AddBallCount = Widgets.Label(Theme.ButtonSize, 56, Theme.Yellow);
+
+    /// <summary>The roulette of the counts that the video may grant.</summary>
     readonly Node m_AddBallRandom;
+
     readonly Button m_BtnHome;
 
     /// <summary>The extra balls that a video has granted in this game.</summary>

@@ -18,7 +18,9 @@ public sealed partial class UIManager
     public readonly Button m_BtnSocialLogin;
     public readonly Button m_BtnSocialLogout;
 
+    /// <summary>The options window.</summary>
     readonly Popup m_GameOptionMessageBox = new("Options", 610, 660);
+
     readonly Popup m_GameLanguageSelect = new("Languages", 640, 600);
     readonly Popup m_GamePlayExitMessageBox = new("Exit", 580, 420);
     readonly Button m_tsBlockHelp =

@@ -25,7 +25,8 @@ public static class Widgets
 
     public static Sprite Icon(string sprite, Color? color = null) => new(sprite) { Color = color ?? Color.White };
 
-    public static Sprite Icon(string sprite, float size, Color? color = null) => new(sprite, size, size) { Color = color ?? Color.White };
+    public static Sprite Icon(string sprite, float size, Color? color = null) =>
+        new(sprite, size, size) { Color = color ?? Color.White };
 
     /// <summary>Covers the whole screen, and takes every press.</summary>
     public static Sprite Shade(Color color) => new("pixel", Canvas.Width, Canvas.Height) { Color = color, BlocksPointer = true };
@@ -74,7 +75,8 @@ public static class Widgets
     }
 
     /// <summary>An outlined button for a lesser action, with an icon at its left if given one.</summary>
-    public static Button TextButton(string name, int textId, float width, Action clicked, string? icon = null, float height = ButtonHeight)
+    public static Button TextButton(
+        string name, int textId, float width, Action clicked, string? icon = null, float height = ButtonHeight)
     {
         var button = CardButton(name, width, height, clicked, Theme.Accent);
         if (icon != null)

@@ -44,6 +44,20 @@ public class EveryButtonTests
         return game.WaitFor(buttons[^1]);
     });
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void SoDoesEveryButtonOfTheWindowsThatOnlyAServiceOpens(bool cloud) => AssertAllAnswer(() =>
+    {
+        var game = Menus.Reached();
+        SaveDataManager.m_CloudData = new();
+        if (cloud)
+            CloudLoadManager.Instance.OpenCloudLoad();
+        else
+            UIManager.Instance.m_NewVersion.Show();
+        return game;
+    });
+
     static void AssertAllAnswer(Func<HeadlessGame> open, string? idle = null)
     {
         string[] buttons = [.. open().ReachableButtons.Where(button => button.Interactable).Select(button => button.Name)];

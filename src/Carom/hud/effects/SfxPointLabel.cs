@@ -25,10 +25,12 @@ public abstract class SfxPointLabel : Component
 /// <summary>Rises and fades.</summary>
 public sealed class SfxAddPointLabel : SfxPointLabel
 {
+    Vector2 m_DestPos => m_SrcPos + new Vector2(0, 30);
+
     protected override void Show(float age)
     {
         float t = Math.Min(age, 1);
-        (Node.Position, Node.Alpha) = (m_SrcPos + new Vector2(0, 30 * t), 1 - t);
+        (Node.Position, Node.Alpha) = (Vector2.Lerp(m_SrcPos, m_DestPos, t), 1 - t);
     }
 }
 

@@ -20,6 +20,8 @@ public sealed class UISfxGlimra : Component
     /// <summary>A second sprite that takes the same colour.</summary>
     public Sprite? m_BKSprite { get; init; }
 
+    Sprite m_Sprite => (Sprite)Node;
+
     protected override void Start() => (Enabled, m_SfxGlimraTime, m_FromColor) = (Node is Sprite, -m_delay, Half(m_ToColor));
 
     protected override void Update()
@@ -32,7 +34,7 @@ public sealed class UISfxGlimra : Component
                 (m_FromColor, m_ToColor) = (Half(m_ToColor), FN.HSLToRGB(Host.LooksRandom.NextSingle(), 0.5f, 0.5f));
         }
         var color = Color.Lerp(m_FromColor, m_ToColor, 1 - Math.Abs(m_SfxGlimraTime * m_Speed - 1));
-        ((Sprite)Node).Color = color;
+        m_Sprite.Color = color;
         m_BKSprite?.Color = color;
     }
 

@@ -18,6 +18,7 @@ public sealed class ShopManager : Component
         DragThreshold = DragThreshold,
     };
 
+    readonly Node m_BallShop = new("BallListShop");
     readonly Sprite m_BottomFrame = Widgets.Icon("logo_small", Theme.Edge);
 
     public ShopManager(SceneLayers layers)
@@ -32,8 +33,8 @@ public sealed class ShopManager : Component
         purse.Add(m_ShopMyGoldLabel, 22, 0);
 
         var list = new ScrollView(Axis.Vertical, PageWidth, PageHeight) { DragThreshold = DragThreshold };
-        var page = frame.Add(m_RootScroll, 0, -50).Content.Add(new Node("BallListShop"));
-        page.Attach(new BallListShopManager(page, list));
+        frame.Add(m_RootScroll, 0, -50).Content.Add(m_BallShop);
+        m_BallShop.Attach(new BallListShopManager(m_BallShop, list));
         frame.Add(m_BottomFrame, 0, -486);
     }
 

@@ -25,6 +25,8 @@ public sealed class StageItem : Button
 
     readonly Sprite m_SpriteLockIcon = Widgets.Icon("ic_lock_v", 50);
     readonly Label m_ItemTitleLabel = Widgets.Label(36, Side - 18);
+
+    /// <summary>The three stars.</summary>
     readonly Sprite[] m_StartObj = new Sprite[3];
 
     /// <summary>Marks the stage that was played last.</summary>

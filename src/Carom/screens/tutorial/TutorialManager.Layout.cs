@@ -20,11 +20,17 @@ public sealed partial class TutorialManager
     readonly Label m_PointDesc = Widgets.Paragraph(550, 104, Theme.BodySize + 2);
     readonly Sprite m_PointDescIcon = new("");
     readonly Node _itemSlot = new();
+
+    /// <summary>The overlay's copies of the item buttons, by item type.</summary>
     readonly ItemButton[] m_ItemCloneObject = new ItemButton[(int)GAME_ITEM_TYPE.MAX];
+
     readonly Sprite m_ItemNotice = new("round_glow", ItemButton.Side + 8, ItemButton.Side + 8);
     readonly TweenColor m_tcItemNotice = new(Theme.Cyan, Color.White, 0.45f) { Style = TweenStyle.PingPong };
     readonly Button _recall;
+
+    /// <summary>The item's icon on its flight to the button.</summary>
     readonly Sprite m_MoveItem = new("");
+
     readonly TweenPosition m_ttMoveItem = new(default, default, FlightSeconds) { Curve = Ease.InOut };
     readonly TweenScale m_tsMoveItem = new(1, 0.45f, FlightSeconds) { Curve = Ease.InOut };
     readonly TweenPosition m_tpHand = new(default, default, 0.45f) { Curve = Ease.InOut, Style = TweenStyle.PingPong };

@@ -3,6 +3,7 @@ namespace Carom;
 /// <summary>Drives the boot scene: the logo and a progress bar, until the game scene has loaded.</summary>
 public sealed class StartManager(LogoEffect m_logoEffect, ProgressBar m_Slider) : Component
 {
+    /// <summary>The load has been started.</summary>
     bool IsDone;
 
     protected override void Start()
