@@ -17,7 +17,7 @@ public sealed partial class DailyRewardManager
     readonly Label m_RewardBallCount = Widgets.FixedParagraph(TextId.BallPrism, CardWidth - 16, 52, 18);
 
     /// <summary>Hides the game screen's item bar, which would show under the popup.</summary>
-    readonly Sprite m_BottomBlock = new("pixel", Canvas.Width, 236) { Color = Theme.Ground.Dimmed(0.45f) };
+    public readonly Sprite m_BottomBlock = new("pixel", Canvas.Width, 236) { Color = Theme.Ground.Dimmed(0.45f) };
 
     public DailyRewardManager(SceneLayers layers)
     {

@@ -49,6 +49,7 @@ public sealed partial class TutorialManager : Component
             return;
         }
         (m_isUseTutorial, m_isTutorial, m_isStopGameForTutorial) = (false, true, false);
+        DailyRewardManager.Instance.m_BottomBlock.Active = false;
         ShowTutorial(m_TutoInfo);
     }
 
