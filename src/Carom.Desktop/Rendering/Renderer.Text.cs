@@ -16,7 +16,7 @@ public sealed partial class Renderer
 
         // Taking the strip's own size, when it is as good as the same, keeps every stroke on whole pixels.
         var zoom = em / strip.FontSize;
-        bool isExact = command.Pose.Rotation == 0 && zoom.X == zoom.Y && Math.Abs(zoom.Y - 1) < 0.04f;
+        bool isExact = command.Pose.Rotation == 0 && zoom.X == zoom.Y && Math.Abs(em.Y - strip.FontSize) <= 1.5f;
         var axes = Quad.Axes(command.Pose, isExact ? Vector2.One : zoom, _view);
 
         float width = numerals.Width(run.Text) * strip.FontSize, box = run.Box.X / fontSize * strip.FontSize;

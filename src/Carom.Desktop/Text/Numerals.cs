@@ -55,7 +55,7 @@ public sealed class Numerals
     internal int NearestStrip(float pixels, int available)
     {
         int index = 0;
-        while (index + 1 < available && Strips[index].FontSize * 1.02f < pixels)
+        while (index + 1 < available && Strips[index].FontSize + 0.5f < pixels)
             index++;
         return index;
     }

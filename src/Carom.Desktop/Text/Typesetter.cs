@@ -60,15 +60,18 @@ public sealed class Typesetter(Fonts fonts) : ITextMetrics
         while (lines.Count > paragraphs.Length && ((lines.Count - 1) * pitch + 1) * size > run.Box.Y)
             lines = LineBreaks.Fill(paragraphs, run.Box.X / (size *= ShrinkStep));
 
-        // Centred lines look best about equally long, and never with one word left over for the last.
+        // Centred lines look best ending where a clause ends and, failing that, about equally long.
         for (float width = run.Box.X / size; run.Align == TextAlign.Center && width > 1; width *= ShrinkStep)
         {
             var narrower = LineBreaks.Fill(paragraphs, width);
             if (narrower.Count > lines.Count)
                 break;
-            lines = narrower;
+            if (ClauseEnds(narrower) >= ClauseEnds(lines))
+                lines = narrower;
         }
         return lines;
+
+        static int ClauseEnds(List<string> lines) => lines.Count(line => line != "" && char.IsPunctuation(line[^1]));
     }
 
     LineBreaks.Piece Measure(string piece)
