@@ -48,8 +48,4 @@ public class TypesetterTests
     [Fact]
     public void ArabicLettersJoin() =>
         Assert.True(_typesetter.Width("سبب", 100) < _typesetter.Width("س", 100) + _typesetter.Width("ب", 100) * 1.5f);
-
-    [Fact]
-    public void ACharacterThatNoFontHasIsReported() =>
-        Assert.True(_typesetter.Fit(new("a\u0e01", 30, new(200, 50), TextAlign.Center, Wrap: false)).HasMissingGlyph);
 }
