@@ -19,6 +19,9 @@ sealed class AtlasEntry(int width, int height, int levels, Func<Pixels> paint)
     /// <summary>Nothing shows at the very middle: for a nine-slice, it is a mere frame.</summary>
     public bool IsHollow { get; private set; }
 
+    /// <summary>It looks the same stretched with or without filtering.</summary>
+    public bool IsSmooth { get; private set; }
+
     public void Paint()
     {
         lock (_painting)
@@ -27,6 +30,7 @@ sealed class AtlasEntry(int width, int height, int levels, Func<Pixels> paint)
                 return;
             var picture = paint();
             IsHollow = picture.Data[height / 2 * width + width / 2] == 0;
+            IsSmooth = picture.IsSmooth();
             var bordered = new Pixels[levels];
             for (int level = 0; level < levels; level++)
             {

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Carom.Desktop;
@@ -42,6 +43,19 @@ public sealed class Pixels(int width, int height)
             (to[0], to[^1]) = (from[0], from[^1]);
         }
         return bordered;
+    }
+
+    /// <summary>Whether it is a flat colour or a gradient so slow that no two neighbours can be told apart.</summary>
+    public bool IsSmooth()
+    {
+        var bytes = MemoryMarshal.AsBytes(Data.AsSpan());
+        int pixel = sizeof(uint), row = width * pixel;
+        for (int i = row + pixel; i < bytes.Length; i++)
+        {
+            if (Math.Abs(bytes[i] - bytes[i - pixel]) > 1 || Math.Abs(bytes[i] - bytes[i - row]) > 1)
+                return false;
+        }
+        return true;
     }
 
     public void SavePng(string path)

@@ -3,7 +3,7 @@ using Xna = Microsoft.Xna.Framework;
 
 namespace Carom.Desktop;
 
-/// <summary>Collects quads, and draws them in one call for as long as the texture and the clip stay the same.</summary>
+/// <summary>Collects quads, and draws them in one call for as long as the texture, its filter and the clip stay the same.</summary>
 sealed class QuadBatch(GraphicsDevice device) : IDisposable
 {
     const int Capacity = 4096;
@@ -16,6 +16,7 @@ sealed class QuadBatch(GraphicsDevice device) : IDisposable
     readonly RasterizerState _scissored = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     Texture2D? _texture;
     Vector2 _texel;
+    bool _isFiltered;
     int _count;
 
     /// <summary>
@@ -32,7 +33,6 @@ sealed class QuadBatch(GraphicsDevice device) : IDisposable
         device.BlendState = BlendState.AlphaBlend;
         device.DepthStencilState = DepthStencilState.None;
         device.RasterizerState = _scissored;
-        device.SamplerStates[0] = SamplerState.LinearClamp;
         _effect.CurrentTechnique.Passes[0].Apply();
     }
 
@@ -43,12 +43,13 @@ sealed class QuadBatch(GraphicsDevice device) : IDisposable
     }
 
     /// <param name="source">The part of the texture, in its pixels.</param>
-    public void Add(Texture2D texture, in Quad quad, in Rect source, Xna.Color ink)
+    public void Add(Texture2D texture, in Quad quad, in Rect source, Xna.Color ink, bool filtered = true)
     {
-        if (texture != _texture || _count == Capacity)
+        if (texture != _texture || filtered != _isFiltered || _count == Capacity)
         {
             Flush();
-            (_texture, _texel) = (texture, Vector2.One / new Vector2(texture.Width, texture.Height));
+            (_texture, _isFiltered) = (texture, filtered);
+            _texel = Vector2.One / new Vector2(texture.Width, texture.Height);
         }
         Vector2 min = source.Min * _texel, max = source.Max * _texel;
         var corners = _vertices.AsSpan(4 * _count++, 4);
@@ -63,6 +64,7 @@ sealed class QuadBatch(GraphicsDevice device) : IDisposable
         if (_count == 0)
             return;
         device.Textures[0] = _texture;
+        device.SamplerStates[0] = _isFiltered ? SamplerState.LinearClamp : SamplerState.PointClamp;
         device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _vertices, 0, _count * 4, _indices, 0, _count * 2);
         _count = 0;
     }

@@ -9,6 +9,9 @@ public sealed partial class Renderer(GraphicsDevice device, Atlas firstAtlas, Ty
     /// <summary>A sprite drawn at less than this share of its pixels uses its next smaller copy.</summary>
     const float SmallerLevelBelow = 0.55f;
 
+    /// <summary>Software OpenGL fills a third faster without filtering, which from this many pixels is worth a batch.</summary>
+    const float LargeArea = 50_000;
+
     static readonly Color Bars = Color.FromHex(0x03030a);
     static readonly TimeSpan ResizeSettles = TimeSpan.FromSeconds(0.25);
 
@@ -131,7 +134,8 @@ public sealed partial class Renderer(GraphicsDevice device, Atlas firstAtlas, Ty
         var source = new Rect(
             origin + new Vector2(part.Min.X, 1 - part.Max.Y) * SizeOf(place),
             origin + new Vector2(part.Max.X, 1 - part.Min.Y) * SizeOf(place));
-        _batch.Add(_atlas.Texture, quad, source, QuadBatch.Ink(command.Color, command.Additive));
+        bool filtered = !entry.IsSmooth || Math.Abs(size.X * size.Y) < LargeArea;
+        _batch.Add(_atlas.Texture, quad, source, QuadBatch.Ink(command.Color, command.Additive), filtered);
     }
 
     static Vector2 SizeOf(PixelRect place) => new(place.Width, place.Height);

@@ -40,7 +40,7 @@ sealed class BenchPlayer(InputQueue input, Action frame)
             frames.Time(frame);
     }
 
-    /// <summary>Times the frames of flick after flick down the stage list.</summary>
+    /// <summary>Times the frames of flick after flick through the stage list, from its top: five down, five up.</summary>
     public void FlingThroughStageList(Samples frames)
     {
         const int flicks = 25, framesHeld = 5, framesCoasting = 30;
@@ -49,8 +49,8 @@ sealed class BenchPlayer(InputQueue input, Action frame)
             frame();
         for (int i = 0; i < flicks * (framesHeld + framesCoasting); i++)
         {
-            int step = i % (framesHeld + framesCoasting);
-            var point = new Vector2(0, -300 + 140 * step);
+            var (flick, step) = Math.DivRem(i, framesHeld + framesCoasting);
+            var point = new Vector2(0, (-300 + 140 * step) * (flick / 5 % 2 == 0 ? 1 : -1));
             if (step == 0)
                 input.PointerDown(point);
             else if (step < framesHeld)
