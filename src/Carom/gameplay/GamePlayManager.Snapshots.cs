@@ -6,8 +6,10 @@ public sealed partial class GamePlayManager
     public const string m_UndoSaveDataFile = "/stagegamedata001.bin";
     public const string m_PauseSaveDataFile = "/stagegamedata002.bin";
 
-    /// <summary>The undo file was written for the shot in play; after a failed write it holds some earlier one.</summary>
-    bool _undoFileIsCurrent;
+    /// <summary>
+    /// What the undo file must hold for the shot in play. It has no checksum, and after a failed write holds an earlier shot.
+    /// </summary>
+    byte[] _undoBytes = [];
 
     /// <summary>The stage of the game in the resume file, if it holds a sound one.</summary>
     public static int? ReadResumableStage() => ReadSnapshot(m_PauseSaveDataFile, SnapshotFormat.ReadResume)?.Stage;
@@ -46,7 +48,8 @@ public sealed partial class GamePlayManager
 
     void SaveGameforUndo()
     {
-        _undoFileIsCurrent = Host.Storage.TryWrite(m_UndoSaveDataFile, SnapshotFormat.WriteUndo(TakeSnapshot()));
+        _undoBytes = SnapshotFormat.WriteUndo(TakeSnapshot());
+        Host.Storage.TryWrite(m_UndoSaveDataFile, _undoBytes);
         _itemBallsAtShot = m_AddItemBallCnt;
     }
 
@@ -80,11 +83,15 @@ public sealed partial class GamePlayManager
 
     bool LoadGameforUndo()
     {
-        if (!_undoFileIsCurrent || ReadSnapshot(m_UndoSaveDataFile, SnapshotFormat.ReadUndo) is not { } game)
+        if (ReadSnapshot(m_UndoSaveDataFile, ReadThisShot) is not { } game)
             return false;
         m_AddItemBallCnt = _itemBallsAtShot;
         Restore(game);
         return true;
+
+        Snapshot? ReadThisShot(byte[] bytes) => bytes.AsSpan().StartsWith(_undoBytes)
+            ? SnapshotFormat.ReadUndo(bytes)
+            : throw new InvalidDataException("it is not what was written for this shot");
     }
 
     void Restore(Snapshot game)

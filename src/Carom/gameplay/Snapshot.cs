@@ -43,6 +43,7 @@ public sealed record Snapshot
         Require(Stage is >= 1 and <= FN.MAXSTAGE, "stage");
         Require(Score is >= 0 and < int.MaxValue / 2 && CrushCount >= 0, "score");
         Require(LineCounters.Append(StepCount).Append(LineUps).All(count => count is >= 0 and < MostSteps), "line count");
+        Require(LineCounters.All(count => count <= StepCount), "column, ahead of the steps that feed it");
         Require(TotalBalls is >= 1 and <= MostBalls && ItemBalls >= 0 && ItemBalls < TotalBalls, "ball total");
         Require(BallType is >= 0 and <= 3, "ball type");
         Require(!IsShotInPlay || (Velocity.Y > 0 && Math.Abs(Velocity.Length() - FN.BALLPOWER) < 1), "shot velocity");

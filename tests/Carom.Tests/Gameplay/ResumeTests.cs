@@ -50,6 +50,7 @@ public class ResumeTests
         [
             [], HandMade()[..^1], HandMade()[..150], HandMade(balls: 0), HandMade(balls: int.MaxValue), HandMade(speed: 0),
             HandMade(column: 11), HandMade(column: 2, row: 5), HandMade(row: 0), HandMade(color: 11), HandMade(objects: int.MaxValue),
+            HandMade(lines: 16),
         ];
         foreach (byte[] file in damaged)
         {
@@ -98,11 +99,12 @@ public class ResumeTests
         game.Relaunch().AssertIsAt(before);
     }
 
-    static byte[] HandMade(int balls = 6, int speed = 35000, int column = 10, int row = 7, int color = 3, int objects = 3, bool frozen = false)
+    static byte[] HandMade(
+        int balls = 6, int speed = 35000, int column = 10, int row = 7, int color = 3, int objects = 3, int lines = 15, bool frozen = false)
     {
         object[] fields =
         [
-            true, TestGame.Stage, 1, 7, 1, 1, 1, 1, 0, 1, 1, 1, frozen, 770, .. Enumerable.Repeat(15, 11), 15, 9, balls, 0,
+            true, TestGame.Stage, 1, 7, 1, 1, 1, 1, 0, 1, 1, 1, frozen, 770, .. Enumerable.Repeat(lines, 11), 15, 9, balls, 0,
             10900, 250, true, 0, speed, 0, true, 201, 2, 1, objects,
             row | column << 8, color | 1 << 8 | 300 << 16, 0x101,
             5 | 2 << 8, 16 << 8 | 4 << 16, 0x001,

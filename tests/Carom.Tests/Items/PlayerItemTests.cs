@@ -149,18 +149,20 @@ public class PlayerItemTests
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void AnUndoWithoutASoundFileOfThisShotIsNotPaidFor(bool writeFails)
+    [InlineData("not written")]
+    [InlineData("cut short")]
+    [InlineData("another score")]
+    public void AnUndoWithoutASoundFileOfThisShotIsNotPaidFor(string fault)
     {
         var disk = new MemoryStorage();
         var game = TestGame.OnBoard(new BoardSetup(Anchor) { Balls = 9, Gold = Gold, Machine = new() { Storage = disk } });
         game.Shoot(90).FinishTurn();
-        disk.WritesFail = writeFails;
+        disk.WritesFail = fault == "not written";
         game.Shoot(90).Run(0.4f);
         disk.WritesFail = false;
-        if (!writeFails)
-            disk.Write(GamePlayManager.m_UndoSaveDataFile, [1, 0, 7]);
+        byte[] file = disk.Read(GamePlayManager.m_UndoSaveDataFile)!;
+        if (fault != "not written")
+            disk.Write(GamePlayManager.m_UndoSaveDataFile, fault == "cut short" ? file[..3] : [1, 0, 7, .. file[3..]]);
 
         game.UseItem(eUNDO).WaitForAim();
         Assert.Equal((Gold, 10), (game.Record.m_Gold, Assert.Single(game.Blocks).m_nScreenPosY));
