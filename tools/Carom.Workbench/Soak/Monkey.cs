@@ -41,6 +41,10 @@ public sealed partial class Monkey(WatchedGame game)
     static readonly Rect Anywhere = Rect.Around(Vector2.Zero, 1.1f * Canvas.Size);
 
     readonly Random _dice = game.Player.Dice;
+
+    /// <summary>On some machines a video's reward comes late, when the player is long since doing something else.</summary>
+    readonly int _deedsPerVideo = game.Player.Dice.Pick(1, 2, 15);
+
     bool _isFidgeting;
 
     HeadlessHost Host => game.Host;
@@ -55,7 +59,7 @@ public sealed partial class Monkey(WatchedGame game)
             _isFidgeting ^= _dice.OneIn(_isFidgeting ? 25 : 50);
             if (Host.Runtime.IsQuitting)
                 Restart();
-            else if (game.Sightings != null && Machine.Ads.IsShowing && !_dice.OneIn(4))
+            else if (game.Sightings != null && Machine.Ads.IsShowing && _dice.OneIn(_deedsPerVideo))
                 EndVideo();
             else if (_dice.OneIn(_isFidgeting ? 10 : 25))
                 Mishap();
@@ -96,7 +100,7 @@ public sealed partial class Monkey(WatchedGame game)
                 PressButton();
             Wait(_dice.OneIn(15) ? 6 : 0.6f);
         }
-        else if (_dice.OneIn(play.IsAiming ? 3 : 12))
+        else if (_dice.OneIn(play.IsAiming || play.IsSteppingByItself ? 3 : 12))
         {
             PressButton();
             Wait(0.4f);
@@ -107,7 +111,8 @@ public sealed partial class Monkey(WatchedGame game)
         }
         else
         {
-            Wait(2.5f, until: () => play.IsAiming || seen.IsCovered);
+            bool stepped = play.IsSteppingByItself;
+            Wait(2.5f, until: () => play.IsAiming || seen.IsCovered || play.IsSteppingByItself != stepped);
         }
     }
 

@@ -9,12 +9,20 @@ public sealed record Player(HeadlessMachine Machine, GAME_PLAYMODE Mode, Random 
     /// <summary>How many stages in a row get a made-up board, when a player has those.</summary>
     const int MadeUpStages = 8;
 
+    const string LessonColumns = "index`type`posX`posY`angle`desc`icon1`icon2`temp";
+
     static readonly int[] TutorialStages = [1, 3, 4, 5, 6, 7, 7, 8, 8, 9, 9, 10, 10, 11, 12, 13, 13, 14, 14, 21, 24, 27, 29, 31, 35, 37, 45];
 
     /// <summary>The blocks with an effect, and the lamps that two of them need.</summary>
     static readonly int[] SpecialTiles = [9, 10, 40, 41, 42, 48, 49, 52, 53, 60, 61, 62];
 
+    /// <summary>Shields and lamps: a board of these alone steps by itself.</summary>
+    static readonly int[] ClosedTiles = [12, 13, 16, 17, 42, 78];
+
     static readonly int[] AllTiles = [.. TileKind.Codes];
+
+    /// <summary>Every type of tutorial row, also those that no shipped stage has.</summary>
+    static readonly int[] Lessons = [0, 2, 3, 4, 5, 6, 100, 100, 100, 101, 102];
 
     public static Player Invent(int seed)
     {
@@ -30,10 +38,7 @@ public sealed record Player(HeadlessMachine Machine, GAME_PLAYMODE Mode, Random 
         if (stage > 1)
             HeadlessGame.Seasoned(machine, stage, record => GiveAPast(record, stage, dice));
         if (dice.OneIn(2))
-        {
-            foreach (int each in Enumerable.Range(stage, MadeUpStages))
-                (MakeUpBoard(dice) with { Stage = each }).InstallMap(machine);
-        }
+            MakeUpStages(machine, stage, dice);
         var mode = dice.OneIn(4) ? dice.Pick(GAME_PLAYMODE.eClassic, GAME_PLAYMODE.eBall100) : GAME_PLAYMODE.eStage;
         return new(machine, mode, dice, 1f / dice.Pick(20, 30, 30, 60, 60, 60, 144), UsesDesktopServices: dice.OneIn(3));
     }
@@ -52,13 +57,25 @@ public sealed record Player(HeadlessMachine Machine, GAME_PLAYMODE Mode, Random 
         record.m_RewardAdsWatchCount = dice.Pick(0, 1, dice.Next(16));
     }
 
+    static void MakeUpStages(HeadlessMachine machine, int first, Random dice)
+    {
+        var stages = Enumerable.Range(first, MadeUpStages);
+        foreach (int stage in stages)
+            (MakeUpBoard(dice) with { Stage = stage }).InstallMap(machine);
+        if (!dice.OneIn(3))
+            return;
+        var rows = stages.Zip(Lessons.OrderBy(_ => dice.Next()), (stage, type) => $"{stage}`{type}`{dice.Next(300)}`150`0`304```0");
+        machine.Content.Set("table/TutorialData.txt", string.Join('\n', rows.Prepend(LessonColumns)));
+    }
+
     /// <summary>Denser in special blocks than any shipped stage, and either soon cleared or soon lost.</summary>
     static BoardSetup MakeUpBoard(Random dice)
     {
         int lowest = dice.Next(2, 9), highest = lowest + dice.Pick(1, 3, 14), toughest = dice.Pick(1, 4, 12, 300);
+        int[][] kinds = dice.OneIn(8) ? [ClosedTiles] : [[1], SpecialTiles, AllTiles];
         var tiles = Enumerable.Range(0, dice.Pick(4, 15, 50)).Select(_ => new Tile(
-            dice.Pick(1, dice.Pick(SpecialTiles), dice.Pick(AllTiles)), dice.Next(Board.Columns), dice.Next(lowest, highest + 1),
+            dice.Pick(dice.Pick<int[]>(kinds)), dice.Next(Board.Columns), dice.Next(lowest, highest + 1),
             Hp: dice.Next(1, toughest + 1), Color: dice.Next(2)));
-        return new([.. tiles]) { Balls = dice.OneIn(12) ? dice.Next(190, 320) : dice.Pick(1, 5, 12, 30) };
+        return new([.. tiles]) { Balls = dice.OneIn(12) ? dice.Next(190, 320) : dice.Pick(1, 5, 12, 30, 50) };
     }
 }

@@ -77,7 +77,12 @@ public sealed class Sightings
         }
     }
 
-    static string Lesson(int type) => type < TutorialManager.ITEM_TUTORIAL_INDEX_MAX ? ((GAME_ITEM_TYPE)type).ToString() : "aim";
+    static string Lesson(int type) => type switch
+    {
+        < TutorialManager.ITEM_TUTORIAL_INDEX_MAX => ((GAME_ITEM_TYPE)type).ToString(),
+        TutorialManager.ITEM_TUTORIAL_INDEX_MAX => "balls in mid-shot",
+        _ => "aim",
+    };
 
     /// <summary>Only true of an item's first frame: an effect that it sets off takes the panel over, with the same icons.</summary>
     static string? ItemOnPanel() =>
