@@ -9,11 +9,15 @@ namespace Carom.Workbench.Soak;
 /// </summary>
 sealed class KillRun : IDisposable
 {
+    const int RowBomb = 9;
     const string UndoFile = GamePlayManager.m_UndoSaveDataFile;
     const string ResumeFile = GamePlayManager.m_PauseSaveDataFile;
 
     static readonly BoardSetup ShortStage = new(
-        [.. Enumerable.Range(0, Board.Columns).Select(column => new Tile(column % 3 == 2 ? 9 : 1, column, 8, Hp: 9)), new(1, 5, 9, Hp: 2)])
+    [
+        .. Enumerable.Range(0, Board.Columns).Select(column => new Tile(column % 3 == 2 ? RowBomb : 1, column, 8, Hp: 9)),
+        new(1, 5, 9, Hp: 2),
+    ])
     {
         Balls = 6,
     };
@@ -117,10 +121,11 @@ sealed class KillRun : IDisposable
         string board = Progress.BoardOf(stored);
         Progress.RequireSame("The launch dropped the stored game", board, StoredGame is { } kept ? Progress.BoardOf(kept) : null);
         var storedAt = WrittenAt(ResumeFile);
-        game.WaitUntil(() => WrittenAt(ResumeFile) != storedAt, "the resumed game to go on", meanwhile: () => game.Click(_resumeButton));
+        game.WaitUntil(() => WrittenAt(ResumeFile) != storedAt, "the game to go on", () => game.Click(_resumeButton));
         if (stored.IsShotInPlay)
         {
-            if (StoredGame is { } next && (next.Stage != stored.Stage || next.StepCount <= stored.StepCount || next.Score < stored.Score))
+            if (StoredGame is { } next
+                && (next.Stage != stored.Stage || next.StepCount <= stored.StepCount || next.Score < stored.Score))
                 throw new SoakFault($"[{Progress.BoardOf(next)}] does not follow from [{board}].");
         }
         else if (WrittenAt(UndoFile) == lastShot || Read(UndoFile, SnapshotFormat.ReadUndo) is not { } atShot)

@@ -11,7 +11,8 @@ public sealed record Player(HeadlessMachine Machine, GAME_PLAYMODE Mode, Random 
 
     const string LessonColumns = "index`type`posX`posY`angle`desc`icon1`icon2`temp";
 
-    static readonly int[] TutorialStages = [1, 3, 4, 5, 6, 7, 7, 8, 8, 9, 9, 10, 10, 11, 12, 13, 13, 14, 14, 21, 24, 27, 29, 31, 35, 37, 45];
+    static readonly int[] TutorialStages =
+        [1, 3, 4, 5, 6, 7, 7, 8, 8, 9, 9, 10, 10, 11, 12, 13, 13, 14, 14, 21, 24, 27, 29, 31, 35, 37, 45];
 
     /// <summary>The blocks with an effect, and the lamps that two of them need.</summary>
     static readonly int[] SpecialTiles = [9, 10, 40, 41, 42, 48, 49, 52, 53, 60, 61, 62];

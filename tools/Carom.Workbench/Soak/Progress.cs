@@ -26,7 +26,8 @@ public sealed record Progress(Dictionary<int, int> Stars, int[] Balls, int Highe
     /// <summary>What both snapshot files keep of a game, as a text to compare.</summary>
     public static string BoardOf(Snapshot game) =>
         $"score {game.Score}, step {game.StepCount}, {game.TotalBalls} balls, " + string.Join(' ', game.Objects
-            .Select(each => $"{each.Cell.Column},{each.Cell.Row}:{each.Code}/{each.Color}x{each.Hp}{(each.IsOff || each.IsShielded ? "!" : "")}")
+            .Select(each => $"{each.Cell.Column},{each.Cell.Row}:{each.Code}/{each.Color}x{each.Hp}"
+                + (each.IsOff || each.IsShielded ? "!" : ""))
             .Order(StringComparer.Ordinal));
 
     public static void RequireSame(string what, string had, string? has)

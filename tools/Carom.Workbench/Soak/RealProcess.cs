@@ -53,15 +53,16 @@ sealed class RealProcess(string executable, string dataFolder) : IDisposable
 
     static (string, Letterbox) FindWindow()
     {
-        var facts = Xdotool("search --sync --name ^Carom$ getwindowgeometry --shell").Split('\n', StringSplitOptions.RemoveEmptyEntries)
-            .Select(line => line.Split('=')).ToDictionary(pair => pair[0], pair => pair[1]);
+        var facts = Xdotool("search --sync --name ^Carom$ getwindowgeometry --shell")
+            .Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(line => line.Split('=')).ToDictionary(pair => pair[0], pair => pair[1]);
         return (facts["WINDOW"], new(int.Parse(facts["WIDTH"]), int.Parse(facts["HEIGHT"])));
     }
 
     /// <summary>Its complaints are dropped: a click may well find that the window has just been killed.</summary>
     static string Xdotool(string commands)
     {
-        using var tool = Process.Start(new ProcessStartInfo("xdotool", commands) { RedirectStandardOutput = true, RedirectStandardError = true })!;
+        var start = new ProcessStartInfo("xdotool", commands) { RedirectStandardOutput = true, RedirectStandardError = true };
+        using var tool = Process.Start(start)!;
         return tool.StandardOutput.ReadToEnd();
     }
 }

@@ -55,7 +55,8 @@ public static class Recovery
     static string Describe(WatchedGame game)
     {
         var play = GamePlayManager.Instance;
-        return $"Open: {string.Join(", ", game.Sightings?.OpenWindows ?? ["the boot"])}; in front: {SceneManager.Instance.FrontObject}; "
+        return $"Open: {string.Join(", ", game.Sightings?.OpenWindows ?? ["the boot"])}; "
+            + $"in front: {SceneManager.Instance.FrontObject}; "
             + $"time scale {Time.Scale}; aiming {play.IsAiming}; over {GamePlayManager.m_ReStartGame}; shot {play.m_ShotMode}, "
             + $"{play.m_ReturnBallCnt} of {play.m_ShotBallCnt} back; effect {play.RunningEffect}; "
             + $"item {GamePlayUIManager.Instance.IsItemUseEvent()}; video {AdsPlayManager.Instance.m_isAdsPlay}.";

@@ -39,7 +39,9 @@ public sealed class WatchedDisk
 
     /// <summary>The board in the resume file, if the game put it there.</summary>
     public string? StoredBoard => _trusted.Contains(GamePlayManager.m_PauseSaveDataFile)
-        && SnapshotFormat.ReadResume(_storage.Read(GamePlayManager.m_PauseSaveDataFile)!) is { } game ? Progress.BoardOf(game) : null;
+        && SnapshotFormat.ReadResume(_storage.Read(GamePlayManager.m_PauseSaveDataFile)!) is { } game
+        ? Progress.BoardOf(game)
+        : null;
 
     static string LiveBoard => Progress.BoardOf(GamePlayManager.Instance.TakeSnapshot());
 

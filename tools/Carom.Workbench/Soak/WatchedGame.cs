@@ -48,8 +48,8 @@ public sealed class WatchedGame
     public void Launch()
     {
         var services = Player.Machine.Services;
-        if (_desktop != null)
-            services = services with { Ads = _desktop.Ads, Social = _desktop.Social, Sharing = _desktop.Sharing, Store = _desktop.Store };
+        if (_desktop is { } real)
+            services = services with { Ads = real.Ads, Social = real.Social, Sharing = real.Sharing, Store = real.Store };
         (Host, Sightings) = (new WatchedHost(this), null);
         CaromGame.Start(Host.Runtime, new() { Mode = Player.Mode, Services = services });
         Tally.Count("launches", Player.Mode.ToString());
