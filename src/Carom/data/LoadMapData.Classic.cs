@@ -10,6 +10,7 @@ public sealed partial class LoadMapData
     const int FirstClassicLine = 9;
 
     const int SquareTile = 1;
+    const int PickupColor = 2;
 
     /// <summary>From this level on, lines may hold odd shapes, doubled blocks and a beam.</summary>
     const int FirstVariedLevel = 6;
@@ -21,6 +22,9 @@ public sealed partial class LoadMapData
 
     static readonly int[] OddShapeTiles = [3, 4, 5, 6, 43, 44, 45];
     static readonly int[] BeamTiles = [7, 8];
+
+    /// <summary>The palette colours that the lines take in turn; pickups keep to green.</summary>
+    static readonly int[] LineColors = [0, 3, 5, 4, 9];
 
     /// <summary>Deals new lines for a new classic game. The seed is kept for a resume; do not call this for one.</summary>
     public void NewClassicGame() => Host.Preferences.SetInt(ClassicSeedKey, Host.Random.Next());
@@ -43,13 +47,15 @@ public sealed partial class LoadMapData
         {
             row.nType[column] = varied && random.Next(5) == 0 ? OddShapeTiles[random.Next(OddShapeTiles.Length)] : SquareTile;
             row.nValue[column] = varied && random.Next(8) == 0 ? 2 * hitPoints : hitPoints;
+            row.nColor[column] = LineColors[(level - 1) % LineColors.Length];
         }
         PlacePickup(columns[blocks], ExtraBallTile);
         if (varied && random.Next(4) == 0)
             PlacePickup(columns[blocks + 1], BeamTiles[random.Next(BeamTiles.Length)]);
         return row;
 
-        void PlacePickup(int column, int tile) => (row.nType[column], row.nValue[column]) = (tile, 1);
+        void PlacePickup(int column, int tile) =>
+            (row.nType[column], row.nValue[column], row.nColor[column]) = (tile, 1, PickupColor);
     }
 
     /// <summary>Mixes two numbers into a seed: generators with neighbouring seeds would deal related lines.</summary>

@@ -75,6 +75,8 @@ public sealed partial class GamePlayUIManager
 
     void LayOutScoreBar(Node bar)
     {
+        // The classic mode gives no stars.
+        bar.Active = UIManager.Instance.m_GameMode != GAME_PLAYMODE.eClassic;
         bar.Add(m_GamePlayPointBar);
         for (int i = 0; i < MaxStars; i++)
             bar.Add(EmptyStar(42), ScoreBarWidth * (StarShares[i] - 0.5f), 2).Add(m_tsStarObject[i].Node);
