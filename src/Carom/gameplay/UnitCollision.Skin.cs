@@ -65,7 +65,7 @@ sealed class BallSkin : Node
 
     public BallSkin(int look)
     {
-        m_BalLDamageUpSprite = Add(new Sprite("ball_glow", 2 * Diameter, 2 * Diameter) { Name = "bg", Additive = true });
+        m_BalLDamageUpSprite = Add(new Sprite("ball_glow", 2.7f * Diameter, 2.7f * Diameter) { Name = "bg", Additive = true });
         m_Sprite = Add(new Sprite("ball" + Numbers.Plain(look), 1.1f * Diameter, 1.1f * Diameter) { Name = "icon" });
     }
 
@@ -82,6 +82,6 @@ sealed class BallSkin : Node
     {
         m_Sprite.Color = color;
         m_BalLDamageUpSprite.Color = blazing ? color : color.WithAlpha(0.5f);
-        m_BalLDamageUpSprite.Scale = new(blazing ? 1.7f : 1);
+        m_BalLDamageUpSprite.Scale = new(blazing ? 1.4f : 1);
     }
 }

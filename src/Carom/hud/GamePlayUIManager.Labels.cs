@@ -16,17 +16,18 @@ public sealed partial class GamePlayUIManager
     static readonly Template m_PointLabelObject = new("PointLabel", () => new Label("", 18, 44, 38));
     static readonly Template m_AddPointLabelObject =
         new("AddPointLabel", () => Floating(Widgets.Label(28, 110), new SfxAddPointLabel()));
-    static readonly Template m_AddCrushPointObject = new("CrushPoint", () => Drifting(new(), Widgets.Label(26, 110)));
-
-    /// <summary>It lies over a block that is still there, so it needs a dark plate to be read.</summary>
-    static readonly Template m_RandomDamagePointObject = new(
-        "RandomDamagePoint", () => Drifting(new Sprite("pill_fill", 52, 26) { Color = Theme.Ground }, Widgets.Label(23, 48)));
+    static readonly Template m_AddCrushPointObject = new("CrushPoint", () => Drifting(new(), Widgets.Label(26, 110), Ease.Out));
+    static readonly Template m_RandomDamagePointObject = new("RandomDamagePoint", DamageTag);
 
     /// <summary>The parent of the blocks' hit-point labels, clipped at the top wall. Its space is the canvas's.</summary>
     public readonly Node m_Root = new Panel(Canvas.Width, 2 * TopWallY);
 
     readonly Node _floatingLabels = new("FloatingLabels");
-    readonly Label m_BallCountLabel = Widgets.Label(20, 160);
+    readonly Label m_BallCountLabel = Widgets.Label(22, 160);
+
+    /// <summary>Keeps the counter legible when the guide or the returning balls pass behind it.</summary>
+    readonly Sprite _ballCountPlate = new("pill_fill") { Color = Theme.Ground.WithAlpha(0.85f), Active = false };
+
     readonly Label m_LineRemainCount = Widgets.Label(20, 320, Theme.Muted, TextAlign.Right);
 
     int _remainingLines;
@@ -57,7 +58,7 @@ public sealed partial class GamePlayUIManager
     public void UpdateBallCount(int shotcount, int rerurncount, int total, int addBall)
     {
         var label = m_BallCountLabel;
-        label.Active = shotcount == 0 || rerurncount > 0;
+        label.Active = _ballCountPlate.Active = shotcount == 0 || rerurncount > 0;
         if (!label.Active)
             return;
         int own = total - addBall;
@@ -75,6 +76,8 @@ public sealed partial class GamePlayUIManager
                 : formats.Split.With(own, rerurncount > own ? rerurncount - own : addBall);
             label.Align = side > 0 ? TextAlign.Left : TextAlign.Right;
             label.Position = Edge(side) + new Vector2(side * (BallCountMargin + label.Size.X / 2), 16);
+            _ballCountPlate.Position = Edge(side) + new Vector2(side * (BallCountMargin + label.TextWidth / 2), 16);
+            _ballCountPlate.Size = new(label.TextWidth + BallCountMargin, 26);
         }
     }
 
@@ -94,7 +97,7 @@ public sealed partial class GamePlayUIManager
     {
         var start = _camera.WorldToCanvas(boardPoint);
         var holder = RemoveObjectTime.Spawn(_floatingLabels, template, start, FloatingSeconds)!;
-        var label = (Label)holder.Children[0];
+        var label = (Label)holder.Children[^1];
         (label.Text, label.Color) = (text, color);
         var path = holder.Get<TweenPosition>()!;
         (path.From, path.To) = (start, start + new Vector2(0, rise));
@@ -108,12 +111,22 @@ public sealed partial class GamePlayUIManager
         return node;
     }
 
-    static Node Drifting(Node holder, Label label)
+    /// <summary>Its block is still there, so it drops clear of the block's own number at once, and on a dark plate.</summary>
+    static Node DamageTag()
+    {
+        var holder = new Node();
+        var plate = holder.Add(new Sprite("pill_fill", 52, 26) { Color = Theme.Ground }, 0, -6);
+        var label = Widgets.Label(23, 48);
+        label.Position = plate.Position;
+        return Drifting(holder, label, t => Ease.Out(Math.Min(1, 4 * t)));
+    }
+
+    static Node Drifting(Node holder, Label label, Func<float, float> pace)
     {
         Tween[] tweens =
         [
             new TweenScale(0.4f, 1, 0.2f) { Curve = Ease.Overshoot, UsesGameTime = true },
-            new TweenPosition(default, default, FloatingSeconds) { Curve = Ease.Out, UsesGameTime = true },
+            new TweenPosition(default, default, FloatingSeconds) { Curve = pace, UsesGameTime = true },
             new TweenAlpha(1, 0, FloatingSeconds) { Curve = t => t * t * t, UsesGameTime = true },
         ];
         holder.Add(label);

@@ -60,6 +60,7 @@ public sealed partial class GamePlayUIManager
     {
         hud.Add(m_Root);
         hud.Add(_floatingLabels);
+        hud.Add(_ballCountPlate);
         hud.Add(m_BallCountLabel).Active = false;
         LayOutTopRow(hud);
         LayOutScoreBar(hud.Add(new Node("ScoreBar"), 0, 510));
@@ -84,10 +85,8 @@ public sealed partial class GamePlayUIManager
         var colour = hud.Add(new Button(56, Widgets.IconButtonSize, OnClick_ChangeColor) { Name = "Colour" }, 234, TopRowY);
         colour.Add(Widgets.Icon("ic_palette", 36, Theme.Muted));
 
-        hud.Add(m_SuperFreeTime, -234, TopRowY).Alpha = 0.75f;
-        for (int i = 0; i < 3; i++)
-            m_SuperFreeTime.Add(Widgets.Icon("disc", 4 + i, Theme.Muted), -22 + 7 * i, -9 + 8 * i);
-        m_SuperFreeTime.Add(m_SuperFreeRemainTime, 24, 0).Text = "-- : --";
+        hud.Add(m_SuperFreeTime, -244, TopRowY).Add(Widgets.Icon("ic_guide", 36, Theme.Muted));
+        m_SuperFreeTime.Add(m_SuperFreeRemainTime, 46, 0).Text = "-- : --";
     }
 
     void LayOutBottomRow(Node hud)

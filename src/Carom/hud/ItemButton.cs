@@ -23,10 +23,10 @@ public sealed class ItemButton : Button
         m_GameItemPriceObject.Add(Widgets.Icon("btn_jewel_s2", 20), -23, 0);
         var price = m_GameItemPriceObject.Add(Widgets.Label(19, 44, Theme.Yellow), 11, 0);
         price.Text = Numbers.Plain(GamePlayUIManager.ITEM_USE_PRICE[(int)type]);
-        _badge = Add(Widgets.Icon("disc", 32, Theme.Pink), 35, 39);
-        m_GameItemCount = _badge.Add(Widgets.Label(19, 27));
+        _badge = Add(Widgets.Icon("disc", 34, Theme.Pink), 35, 39);
+        m_GameItemCount = _badge.Add(Widgets.Label(32, 28));
         if (type == GAME_ITEM_TYPE.eADD_BALL)
-            Add(Widgets.Label(14, 32, Theme.Accent), -24, 33).Text = Numbers.Gain(FN.ITEM_ADD_BALL);
+            Add(Widgets.Label(16, 32), -25, 33).Text = Numbers.Gain(FN.ITEM_ADD_BALL);
         ShowStock(0);
     }
 
@@ -34,16 +34,17 @@ public sealed class ItemButton : Button
     public bool IsOn { get; set; } = true;
 
     /// <summary>Shows how many the player owns or, with none, the price.</summary>
-    public void ShowStock(int count) => ShowBadge(count > 0 ? Numbers.Plain(count) : "");
+    public void ShowStock(int count) => ShowBadge(count > 0 ? Numbers.Plain(count) : "", 21);
 
     /// <summary>Shows that using it costs nothing.</summary>
-    public void ShowUnlimited() => ShowBadge("∞");
+    public void ShowUnlimited() => ShowBadge("∞", 32);
 
     public void SetPressable(bool pressable) =>
         (Interactable, m_ItemButtonOn.Color) = (pressable, pressable ? Theme.Accent : Theme.Edge);
 
-    void ShowBadge(string text)
+    void ShowBadge(string text, float fontSize)
     {
+        m_GameItemCount.FontSize = fontSize;
         (m_GameItemCount.Text, _badge.Active, m_GameItemPriceObject.Active) = (text, text != "", text == "");
         _icon.Position = new(0, m_GameItemPriceObject.Active ? 9 : 0);
     }
