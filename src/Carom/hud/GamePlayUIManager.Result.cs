@@ -11,7 +11,7 @@ public sealed partial class GamePlayUIManager
     public bool isResultEvent
     {
         get => _isResultEvent;
-        private set => (_isResultEvent, _resultHome.Interactable) = (value, !value);
+        private set => (_isResultEvent, _resultHome.Interactable, _resultHome.Alpha) = (value, !value, value ? 0 : 1);
     }
 
     static bool IsCleared => Play.m_GameResultType == RESULT_TYPE.eGAME_CLEAR;

@@ -33,7 +33,7 @@ public sealed partial class GamePlayUIManager
     /// <summary>The newly won stars, on their way to the gauge.</summary>
     readonly SfxTweenReset[] m_SfxStarAdd = [.. ResultStars.Select(star => FlyingStar(star.Position, star.Size))];
 
-    readonly ProgressBar m_BonussJewelBar = Widgets.Bar(390, 15, Theme.Yellow);
+    readonly ProgressBar m_BonussJewelBar = Widgets.Bar(372, 15, Theme.Yellow);
     readonly Label m_BonussJewelLabel = Widgets.Label(Theme.CaptionSize, 100, align: TextAlign.Right);
 
     /// <summary>The collect button of a full bonus gauge.</summary>
@@ -49,7 +49,7 @@ public sealed partial class GamePlayUIManager
     readonly VideoButton m_SuccessStarAds = ResultVideo(() => Instance.OnClick_ResultRewardGold());
     readonly VideoButton m_ResultFailAdsReward = ResultVideo(() => Instance.OnClick_ResultFailAdsRewardGold());
 
-    readonly Popup m_ResultRewardPopup = new("ResultReward", 510, 420);
+    readonly Popup m_ResultRewardPopup = new("ResultReward", 510, 470);
     readonly Label m_ResultRewardInfo = Widgets.Label(64, 360, Theme.Yellow);
     readonly Label m_ResultRewardDesc = Widgets.Label(Theme.CaptionSize, 360, Theme.Muted);
 
@@ -101,18 +101,18 @@ public sealed partial class GamePlayUIManager
 
     void LayOutGauge(Sprite frame)
     {
-        frame.Add(Widgets.Text(TextId.StarBonus, Theme.CaptionSize, 290, Theme.Muted, TextAlign.Left), -96, GaugeY + 32);
-        frame.Add(m_BonussJewelLabel, 105, GaugeY + 32);
-        frame.Add(m_BonussJewelBar, -43, GaugeY);
-        frame.Add(m_BonussJewelOff, 210, GaugeY + 8);
+        frame.Add(Widgets.Text(TextId.StarBonus, Theme.CaptionSize, 270, Theme.Muted, TextAlign.Left), -106, GaugeY + 32);
+        frame.Add(m_BonussJewelLabel, 87, GaugeY + 32);
+        frame.Add(m_BonussJewelBar, -52, GaugeY);
+        frame.Add(m_BonussJewelOff, 196, GaugeY + 8);
 
-        var collect = frame.Add(m_BonussJewelOn, 210, GaugeY + 8);
+        var collect = frame.Add(m_BonussJewelOn, 196, GaugeY + 8);
         collect.Add(new Sprite("glow", 150, 150) { Additive = true })
             .Attach(new UISfxGlimra { m_Speed = 2, m_ToColor = Theme.Yellow });
         var coin = collect.Add(Widgets.Icon("btn_jewel_s2", 60), 0, 6);
         coin.Attach(new TweenScale(0.94f, 1.12f, 0.5f) { Style = TweenStyle.PingPong, Curve = Ease.InOut }).Restart();
-        collect.Add(new Sprite("pill_fill", 96, 28) { Color = Theme.Cyan }, 4, -38)
-            .Add(Widgets.Text(TextId.Collect, 18, 84, Theme.Ground));
+        collect.Add(new Sprite("pill_fill", 100, 30) { Color = Theme.Cyan }, 0, -38)
+            .Add(Widgets.Text(TextId.Collect, 20, 88, Theme.Ground));
     }
 
     void LayOutResultButtons(Sprite frame)
@@ -137,9 +137,10 @@ public sealed partial class GamePlayUIManager
     {
         // A lighter shade, so that the gold can be seen counting up above the result.
         m_ResultRewardPopup.Color = Theme.Shade.WithAlpha(0.35f);
-        frame.Add(new Sunburst(300, Theme.Yellow), 0, 45);
-        frame.Add(Widgets.Icon("gold_pile", 160), 0, 50);
-        frame.Add(m_ResultRewardInfo, 0, -95);
-        frame.Add(m_ResultRewardDesc, 0, -152);
+        frame.Add(new Sunburst(300, Theme.Yellow), 0, 0);
+        frame.Add(Widgets.Icon("gold_pile", 160), 0, 5);
+        frame.Add(m_ResultRewardInfo, 0, -135);
+        frame.Add(m_ResultRewardDesc, 0, -192);
+        m_ResultRewardPopup.AddTitle(TextId.Reward);
     }
 }

@@ -8,7 +8,7 @@ public sealed partial class GamePlayUIManager
     const int RowsForVideo = 1;
 
     /// <summary>The offer. "Relay" in the names of its parts means revival.</summary>
-    public readonly Popup m_RelayUI = new("RevivalOffer", 580, 640);
+    public readonly Popup m_RelayUI = new("RevivalOffer", 580, 700);
 
     readonly ProgressBar m_RelayTimeBar = Widgets.Bar(WideButton - 6, 16, Theme.Pink);
 
@@ -97,13 +97,13 @@ public sealed partial class GamePlayUIManager
         window.AddTitle(TextId.ReviveTitle);
         var frame = window.Frame;
         AddPurse(frame, PurseLabel());
-        frame.Add(Widgets.FixedParagraph(TextId.ReviveMessage, WideButton, 84), 0, 172);
-        frame.Add(m_RelayTimeBar, 0, 104);
+        frame.Add(Widgets.FixedParagraph(TextId.ReviveMessage, WideButton, 84), 0, 202);
+        frame.Add(m_RelayTimeBar, 0, 134);
 
-        frame.Add(Widgets.Text(TextId.ReviveByGold, Theme.CaptionSize, WideButton, Theme.Muted), 0, 56);
-        AddPrice(frame.Add(_reviveByGold, 0, -6), m_RelayJewelLabel);
-        frame.Add(Widgets.Text(TextId.ReviveByVideo, Theme.CaptionSize, WideButton, Theme.Muted), 0, -82);
-        frame.Add(_reviveByVideo, 0, -144);
-        frame.Add(Widgets.TextButton("GiveUp", TextId.GiveUp, 260, RemoveBlockLineClose, height: 60), 0, -252);
+        frame.Add(Widgets.Text(TextId.ReviveByGold, Theme.CaptionSize + 2, WideButton, Theme.Muted), 0, 74);
+        AddPrice(frame.Add(_reviveByGold, 0, 12), m_RelayJewelLabel);
+        frame.Add(Widgets.Text(TextId.ReviveByVideo, Theme.CaptionSize + 2, WideButton, Theme.Muted), 0, -84);
+        frame.Add(_reviveByVideo, 0, -146);
+        frame.Add(Widgets.TextButton("GiveUp", TextId.GiveUp, 260, RemoveBlockLineClose, height: 60), 0, -270);
     }
 }

@@ -19,9 +19,9 @@ public sealed partial class UIManager
     public readonly Button m_BtnSocialLogout;
 
     /// <summary>The options window.</summary>
-    readonly Popup m_GameOptionMessageBox = new("Options", 610, 660);
+    readonly Popup m_GameOptionMessageBox = new("Options", 610, 690);
 
-    readonly Popup m_GameLanguageSelect = new("Languages", 640, 600);
+    readonly Popup m_GameLanguageSelect = new("Languages", 640, 690);
     readonly Popup m_GamePlayExitMessageBox = new("Exit", 580, 420);
     readonly Button m_tsBlockHelp =
         Widgets.TextButton("BlockHelp", TextId.Help, RowWidth, () => HelpPageManager.Instance.OpenHelpPage(), "ic_help");
@@ -77,7 +77,7 @@ public sealed partial class UIManager
 
     void LayOutOptions(Popup popup)
     {
-        var frame = popup.Frame;
+        var frame = popup.Frame.Add(new Node(), 0, -28);
         popup.AddTitle(TextId.Options);
         popup.AddCloseButton(GameOptionClose);
 
@@ -107,8 +107,8 @@ public sealed partial class UIManager
     {
         popup.AddTitle(TextId.Language);
         popup.AddCloseButton(Close_LanguageSelect);
-        LanguageManager.Instance.BindFlags(_optionsFlag, popup.Frame.Add(new Sprite("", 54, 36), -253, 238));
+        LanguageManager.Instance.BindFlags(_optionsFlag, popup.Frame.Add(new Sprite("", 54, 36), -253, 283));
         for (int i = 0; i < _languageButtons.Length; i++)
-            popup.Frame.Add(_languageButtons[i], i % 2 == 0 ? -145 : 145, 110 - i / 2 * 104);
+            popup.Frame.Add(_languageButtons[i], i % 2 == 0 ? -145 : 145, 140 - i / 2 * 126);
     }
 }

@@ -15,7 +15,7 @@ sealed class PrizeCard : Node
     public PrizeCard(float width, float height, Vector2 iconAt, Vector2 countAt, float countSize = Theme.BodySize)
     {
         Add(Widgets.Card(width, height, fill: Color.Lerp(Theme.Ground, Theme.Panel, 0.35f)));
-        m_FrameOn = Add(Widgets.Card(width, height, Theme.Cyan, Theme.FillFor(Theme.Cyan)));
+        m_FrameOn = Add(Widgets.Card(width, height, Theme.Cyan, Color.Lerp(Theme.Ground, Theme.Cyan, 0.05f)));
         m_FrameOn.Add(new Sprite("round_glow", width, height) { Color = Theme.Cyan })
             .Attach(new TweenAlpha(0.35f, 1, 0.9f) { Style = TweenStyle.PingPong, Curve = Ease.InOut }).Restart();
         Contents = Add(new Node());

@@ -10,15 +10,16 @@ public sealed class VideoButton : Node
     /// <param name="rewardWidth">Room kept at the right for <see cref="Reward"/>.</param>
     public VideoButton(string name, int textId, float width, Action clicked, float rewardWidth = 0)
     {
-        const float height = Widgets.ButtonHeight;
+        const float height = Widgets.ButtonHeight, iconWidth = 56;
         m_btnWatchAds = Add(Widgets.CardButton(name, width, height, clicked, Theme.Pink));
         m_btnWatchAds.Add(Widgets.Icon("ic_video", Theme.Pink), 50 - width / 2, 0);
-        m_btnWatchAds.Add(Widgets.Text(textId, Theme.BodySize, width - 110 - rewardWidth), (56 - rewardWidth) / 2, 0);
+        float right = Math.Max(iconWidth, rewardWidth);
+        m_btnWatchAds.Add(Widgets.Text(textId, Theme.BodySize, width - 54 - iconWidth - right), (iconWidth - right) / 2, 0);
         Reward = m_btnWatchAds.Add(new Node(), (width - rewardWidth) / 2 - 16, 0);
 
         m_WatchAdsLoading = Add(Widgets.Card(width, height));
         m_WatchAdsLoading.Add(Widgets.Icon("spinner", 36, Theme.Muted), 50 - width / 2, 0).Attach(new UILodingEvent());
-        m_WatchAdsLoadingLabel = m_WatchAdsLoading.Add(Widgets.Label(Theme.CaptionSize + 2, width - 110, Theme.Muted), 28, 0);
+        m_WatchAdsLoadingLabel = m_WatchAdsLoading.Add(Widgets.Label(Theme.CaptionSize + 2, width - 160, Theme.Muted));
         m_WatchAdsLoading.Active = false;
     }
 

@@ -81,8 +81,10 @@ public static class Widgets
         var button = CardButton(name, width, height, clicked, Theme.Accent);
         if (icon != null)
             button.Add(Icon(icon, Theme.Accent), 46 - width / 2, 0);
-        float margin = icon is null ? 0 : 56;
-        button.Add(Text(textId, Math.Min(Theme.BodySize, height * 0.42f), width - 32 - margin), margin / 2, 0);
+
+        // On a wide button the text stays centred, in line with the buttons above and below.
+        float left = icon is null ? 0 : 56, right = width > 400 ? left : 0;
+        button.Add(Text(textId, Math.Min(Theme.BodySize, height * 0.42f), width - 32 - left - right), (left - right) / 2, 0);
         return button;
     }
 }

@@ -6,7 +6,7 @@ public static partial class GalleryScenes
 {
     static GalleryScene[] Hud =>
     [
-        new("hud-early") { Stage = 6 },
+        new("hud-early") { Stage = 2 },
         new("hud-banner") { Stage = 28, Before = 0.45f, After = 0.2f },
         new("hud-hint", _ => ItemNoticeManager.Instance.OpenNotice(eEARTHQUAKE)) { Stage = 28, Record = StockUp },
         new("hud-lock-notice", _ => ItemNoticeManager.Instance.OpenLockNotice(eITEM_ON)) { Stage = 28 },

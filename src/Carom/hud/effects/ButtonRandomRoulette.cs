@@ -1,6 +1,6 @@
 namespace Carom;
 
-/// <summary>Scrolls a list of texts endlessly upwards through a window one line high.</summary>
+/// <summary>Scrolls a list of texts endlessly upwards through a small window.</summary>
 public sealed class ButtonRandomRoulette : Component
 {
     const int MovingLabels = 3;
@@ -22,7 +22,7 @@ public sealed class ButtonRandomRoulette : Component
         IEnumerable<string> range, float fontSize, float width, Color color, float speed = 0.3f, int labels = MovingLabels)
     {
         Label[] lines = [.. Enumerable.Range(0, labels).Select(_ => Widgets.Label(fontSize, width, color))];
-        var window = new Panel(width, lines[0].Size.Y);
+        var window = new Panel(width, 1.7f * lines[0].Size.Y);
         foreach (var line in lines)
             window.Add(line);
         window.Attach(new ButtonRandomRoulette([.. range], lines, speed));
@@ -33,10 +33,16 @@ public sealed class ButtonRandomRoulette : Component
     {
         _rangeIndex = 0;
         for (int i = 0; i < _ulRange.Length; i++)
+        {
             (_ulRange[i].Position, _ulRange[i].Text) = (new(0, -i * _height), NextText());
+            Fade(_ulRange[i]);
+        }
         if (_ulRange.Length >= MovingLabels)
             RestartTask(MoveLabel(), nameof(MoveLabel));
     }
+
+    /// <summary>A text has faded away before the window's edge could cut it.</summary>
+    void Fade(Label label) => label.Alpha = Ease.InOut(Math.Clamp(1.25f - 1.7f * Math.Abs(label.Position.Y) / _height, 0, 1));
 
     string NextText()
     {
@@ -53,6 +59,7 @@ public sealed class ButtonRandomRoulette : Component
             foreach (var label in _ulRange)
             {
                 label.Position += new Vector2(0, _height * Time.Delta / _Speed);
+                Fade(label);
                 if (label.Position.Y < _height)
                     continue;
                 label.Position -= new Vector2(0, _height * _ulRange.Length);

@@ -12,6 +12,13 @@ public sealed class StartManager(LogoEffect m_logoEffect, ProgressBar m_Slider) 
         StartTask(StartLoad(PlayScene.Name));
     }
 
+    // The art is being prepared from the first frame on, and is often ready before the scene is asked for.
+    protected override void Update()
+    {
+        if (!IsDone)
+            LodingBar(float.Lerp(m_Slider.Value, Runtime.Current.Platform.LoadProgress(), Math.Min(1, 8 * Time.Delta)));
+    }
+
     IEnumerator<Wait> StartLoad(string strSceneName)
     {
         yield return Wait.Seconds(0.5f);

@@ -14,7 +14,7 @@ public sealed partial class DailyRewardManager
     readonly Label _videoAmount = Widgets.Label(Theme.BodySize, 76, Theme.Yellow, TextAlign.Left);
     readonly Node m_RewardBall = new();
     readonly Sprite m_BallRewardSprite = Widgets.Icon("ic_ball9", 68);
-    readonly Label m_RewardBallCount = Widgets.FixedParagraph(TextId.BallPrism, CardWidth - 16, 52, 18);
+    readonly Label m_RewardBallCount = Widgets.FixedParagraph(TextId.BallPrism, CardWidth - 12, 56, 20);
 
     /// <summary>Hides the game screen's item bar, which would show under the popup.</summary>
     public readonly Sprite m_BottomBlock = new("pixel", Canvas.Width, 236) { Color = Theme.Ground.Dimmed(0.45f) };
