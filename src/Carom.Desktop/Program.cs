@@ -42,7 +42,8 @@ static class Program
         try
         {
             folder = new DataFolder(mode == GAME_PLAYMODE.eStage ? dataDir : Path.Combine(dataDir, modeName));
-            AppDomain.CurrentDomain.UnhandledException += (_, crash) => folder.Log.Write(LogLevel.Error, $"{crash.ExceptionObject}");
+            AppDomain.CurrentDomain.UnhandledException += (_, crash) =>
+                folder.Log.Write(LogLevel.Error, $"{crash.ExceptionObject}");
             using var host = new DesktopHost(folder, new() { Mode = mode });
             using var interrupt = CloseOn(PosixSignal.SIGINT, host);
             using var terminate = CloseOn(PosixSignal.SIGTERM, host);
@@ -63,7 +64,8 @@ static class Program
     }
 
     /// <summary>Makes a signal end the game as closing its window does.</summary>
-    static PosixSignalRegistration CloseOn(PosixSignal signal, DesktopHost host) => PosixSignalRegistration.Create(signal, context =>
+    static PosixSignalRegistration CloseOn(PosixSignal signal, DesktopHost host) =>
+        PosixSignalRegistration.Create(signal, context =>
     {
         context.Cancel = true;
         host.Close();

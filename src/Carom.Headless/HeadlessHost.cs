@@ -67,7 +67,8 @@ public class HeadlessHost
         return true;
     }
 
-    public void RunUntil(Func<bool> condition, float limitSeconds = 120, [CallerArgumentExpression(nameof(condition))] string what = "")
+    public void RunUntil(
+        Func<bool> condition, float limitSeconds = 120, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         if (!TryRunUntil(condition, limitSeconds))
             throw new TimeoutException($"Still waiting after {limitSeconds} s of play for {what}");
@@ -118,7 +119,8 @@ public class HeadlessHost
         Frame();
     }
 
-    static IEnumerable<Node> ActiveNodes(Node node) => node.Children.Where(child => child.Active).SelectMany(ActiveNodes).Prepend(node);
+    static IEnumerable<Node> ActiveNodes(Node node) =>
+        node.Children.Where(child => child.Active).SelectMany(ActiveNodes).Prepend(node);
 
     sealed class EstimatedText : ITextMetrics
     {

@@ -1,6 +1,8 @@
 namespace Carom.Headless;
 
-/// <summary>What lasts from one launch to the next: files, wall clock and device. Start a new host on it to restart the game.</summary>
+/// <summary>
+/// What lasts from one launch to the next: files, wall clock and device. Start a new host on it to restart the game.
+/// </summary>
 public sealed class HeadlessMachine
 {
     public int Seed { get; set; } = 1;

@@ -1,7 +1,8 @@
 namespace Carom.Tests;
 
 /// <summary>The whole game, launched on a small board of the test's own.</summary>
-public sealed class TestGame(HeadlessMachine? machine = null, GAME_PLAYMODE mode = GAME_PLAYMODE.eStage) : HeadlessGame(machine, mode)
+public sealed class TestGame(HeadlessMachine? machine = null, GAME_PLAYMODE mode = GAME_PLAYMODE.eStage)
+    : HeadlessGame(machine, mode)
 {
     /// <summary>A stage without a tutorial, whose map the test supplies.</summary>
     public const int Stage = BoardSetup.DefaultStage;

@@ -20,7 +20,8 @@ sealed class Speakers : IAudioDevice
         try
         {
             foreach (string path in content.List("sounds"))
-                _sounds[Path.GetFileNameWithoutExtension(path)] = new(SoundEffect.FromStream(new MemoryStream(content.Read(path)!)));
+                _sounds[Path.GetFileNameWithoutExtension(path)] = new(
+                    SoundEffect.FromStream(new MemoryStream(content.Read(path)!)));
         }
         catch (Exception error) when (error is NoAudioHardwareException or DllNotFoundException or TypeInitializationException)
         {
@@ -69,7 +70,8 @@ sealed class Speakers : IAudioDevice
 
     sealed class Sound(SoundEffect effect)
     {
-        public SoundEffectInstance[] Voices { get; } = [.. Enumerable.Range(0, VoicesPerSound).Select(_ => effect.CreateInstance())];
+        public SoundEffectInstance[] Voices { get; } =
+            [.. Enumerable.Range(0, VoicesPerSound).Select(_ => effect.CreateInstance())];
         public int Oldest { get; set; }
         public long StartedAt { get; set; }
     }

@@ -75,5 +75,6 @@ sealed class QuadBatch(GraphicsDevice device) : IDisposable
         _scissored.Dispose();
     }
 
-    static VertexPositionColorTexture Vertex(Vector2 at, float u, float v, Xna.Color ink) => new(new(at.X, at.Y, 0), ink, new(u, v));
+    static VertexPositionColorTexture Vertex(Vector2 at, float u, float v, Xna.Color ink) =>
+        new(new(at.X, at.Y, 0), ink, new(u, v));
 }

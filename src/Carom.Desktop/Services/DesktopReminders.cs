@@ -58,7 +58,9 @@ public sealed class DesktopReminders(IPrograms programs, TimeProvider clock) : I
 
     public void Dispose() => _timer?.Dispose();
 
-    /// <summary>Older versions of the program refuse to tell the number; their reminders stay until the player closes them.</summary>
+    /// <summary>
+    /// Older versions of the program refuse to tell the number; their reminders stay until the player closes them.
+    /// </summary>
     async Task<string?> Send(Reminder reminder)
     {
         string[] message = ["--app-name=Carom", "--", reminder.Title, reminder.Body];

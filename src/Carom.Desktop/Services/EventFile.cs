@@ -8,7 +8,8 @@ namespace Carom.Desktop;
 public sealed class EventFile(string path, int sizeLimit = 512 * 1024)
 {
     /// <param name="fields">What goes between the event's name and its parameters; a null is left out.</param>
-    public void Append(string name, IEnumerable<EventParameter> parameters, params ReadOnlySpan<(string Name, object? Value)> fields)
+    public void Append(
+        string name, IEnumerable<EventParameter> parameters, params ReadOnlySpan<(string Name, object? Value)> fields)
     {
         var line = new ArrayBufferWriter<byte>();
         using (var json = new Utf8JsonWriter(line))

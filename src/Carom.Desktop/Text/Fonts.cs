@@ -22,7 +22,13 @@ public sealed class Fonts(IContent content)
 
     /// <summary>Unhinted, so that a text has the same shape at every scale.</summary>
     public static SKFont Sized(SKTypeface typeface, float size) =>
-        new(typeface, size) { Edging = SKFontEdging.Antialias, Hinting = SKFontHinting.None, Subpixel = true, LinearMetrics = true };
+        new(typeface, size)
+        {
+            Edging = SKFontEdging.Antialias,
+            Hinting = SKFontHinting.None,
+            Subpixel = true,
+            LinearMetrics = true
+        };
 
     /// <summary>A font that has the character. The Chinese fonts share many, each drawing them its own way.</summary>
     public SKTypeface? Having(int character, Language preferred) => _fonts.OrderBy(entry => entry.Language != preferred.Id)

@@ -16,7 +16,8 @@ static class LineBreaks
         for (int i = 1; i < paragraph.Length; i++)
         {
             char before = paragraph[i - 1], after = paragraph[i];
-            if ((before == ' ' || IsChinese(before) || IsChinese(after)) && !NeverFirst.Contains(after) && !NeverLast.Contains(before))
+            if ((before == ' ' || IsChinese(before) || IsChinese(after)) && !NeverFirst.Contains(after)
+                && !NeverLast.Contains(before))
             {
                 yield return paragraph[start..i];
                 start = i;

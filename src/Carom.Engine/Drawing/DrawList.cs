@@ -49,14 +49,20 @@ public sealed class DrawList
     }
 
     /// <summary>A whole sprite whose unpadded picture has the given local size.</summary>
-    public void AddSprite(in DrawState state, SpriteInfo sprite, Vector2 center, Vector2 size, Color color, bool additive, float rotation = 0) =>
-        AddQuad(state, sprite, Rect.Around(center, size * sprite.PaddedSize / sprite.Size), WholePicture, color, additive, rotation);
+    public void AddSprite(
+        in DrawState state, SpriteInfo sprite, Vector2 center, Vector2 size, Color color, bool additive, float rotation = 0) =>
+        AddQuad(
+            state, sprite, Rect.Around(center, size * sprite.PaddedSize / sprite.Size), WholePicture, color, additive, rotation);
 
-    public void AddQuad(in DrawState state, SpriteInfo sprite, Rect area, Rect source, Color color, bool additive, float rotation = 0)
+    public void AddQuad(
+        in DrawState state, SpriteInfo sprite, Rect area, Rect source, Color color, bool additive, float rotation = 0)
     {
         var pose = state.Pose.Then(area.Center, rotation, area.Size);
-        if (IsVisible(state, color, pose.Position, pose.Scale))
-            _commands.Add(new() { Pose = pose, Color = color * state.Tint, Clip = state.Clip, Sprite = sprite, Source = source, Additive = additive });
+        if (!IsVisible(state, color, pose.Position, pose.Scale))
+            return;
+        color *= state.Tint;
+        _commands.Add(
+            new() { Pose = pose, Color = color, Clip = state.Clip, Sprite = sprite, Source = source, Additive = additive });
     }
 
     public void AddText(in DrawState state, in TextRun text, Color color)

@@ -19,7 +19,9 @@ public sealed record ParticleStyle(string Sprite, int Count, float Life)
     public float Spin { get; init; }
 }
 
-/// <summary>A burst that starts when its object is activated. It is a function of seed and age, so it costs nothing unseen.</summary>
+/// <summary>
+/// A burst that starts when its object is activated. It is a function of seed and age, so it costs nothing unseen.
+/// </summary>
 public sealed class Particles(ParticleStyle style) : Sprite(style.Sprite)
 {
     double _birth;
@@ -47,7 +49,8 @@ public sealed class Particles(ParticleStyle style) : Sprite(style.Sprite)
             float eased = Ease.Out(t);
             var center = direction * (start + reach * eased) - new Vector2(0, style.Fall * t * t);
             var color = Color.Lerp(Color, Color.White, whiteness * (1 - eased)).WithAlpha(Color.A * (1 - t));
-            list.AddSprite(state, Picture, center, new(float.Lerp(style.StartSize, style.EndSize, eased)), color, additive: true, spin * t);
+            list.AddSprite(
+                state, Picture, center, new(float.Lerp(style.StartSize, style.EndSize, eased)), color, additive: true, spin * t);
         }
     }
 

@@ -51,6 +51,7 @@ public class Sprite : Widget
                 list.AddQuad(state, picture, Cell(edges, x, y), Cell(cuts, x, y), Color, Additive);
         }
 
-        static Rect Cell(ReadOnlySpan<Vector2> lines, int x, int y) => new(new(lines[x].X, lines[y].Y), new(lines[x + 1].X, lines[y + 1].Y));
+        static Rect Cell(ReadOnlySpan<Vector2> lines, int x, int y) =>
+            new(new(lines[x].X, lines[y].Y), new(lines[x + 1].X, lines[y + 1].Y));
     }
 }

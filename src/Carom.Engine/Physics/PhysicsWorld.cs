@@ -35,7 +35,8 @@ public sealed class PhysicsWorld
         Vector2D normal = default;
         foreach (var collider in _colliders)
         {
-            if (!collider.IsTrigger && (layerMask & (1 << collider.Layer)) != 0 && collider.Sweep(from, direction, radius, ref distance, ref normal))
+            if (!collider.IsTrigger && (layerMask & (1 << collider.Layer)) != 0
+                && collider.Sweep(from, direction, radius, ref distance, ref normal))
                 first = collider;
         }
         return first is null ? null : new(first, from + direction * distance, normal, distance);
@@ -154,8 +155,10 @@ public sealed class PhysicsWorld
     void ResolveOverlaps(CircleBody body)
     {
         body.WasPlaced = false;
-        for (int i = 0; i < MaxContactsPerStep && body.IsMoving && FindOverlap(body, out double depth, out var outward) is { } other; i++)
+        for (int i = 0; i < MaxContactsPerStep && body.IsMoving; i++)
         {
+            if (FindOverlap(body, out double depth, out var outward) is not { } other)
+                return;
             if (other.IsTrigger)
                 Enter(body, other);
             else if (other.IsBoundary)

@@ -17,7 +17,8 @@ public sealed partial class Preferences
         try
         {
             if (storage.Read(FileName) is { } bytes)
-                _values = JsonSerializer.Deserialize(bytes, Json.Default.DictionaryStringInt32) ?? throw new JsonException("It is null.");
+                _values = JsonSerializer.Deserialize(bytes, Json.Default.DictionaryStringInt32)
+                    ?? throw new JsonException("It is null.");
         }
         catch (Exception error) when (error is JsonException || StorageFailure.Is(error))
         {

@@ -9,7 +9,8 @@ public class Button : Widget
 
     float _zoom = 1;
 
-    public Button(float width, float height, Action clicked) => (Size, Clicked, BlocksPointer) = (new(width, height), clicked, true);
+    public Button(float width, float height, Action clicked) =>
+        (Size, Clicked, BlocksPointer) = (new(width, height), clicked, true);
 
     public Action Clicked { get; set; }
 

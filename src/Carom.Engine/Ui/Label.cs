@@ -3,7 +3,8 @@ namespace Carom.Engine;
 /// <summary>Text in a box, which it never leaves: it wraps if it may, and shrinks if it must.</summary>
 public sealed class Label : Widget
 {
-    public Label(string text, float fontSize, float width, float height) => (Text, FontSize, Size) = (text, fontSize, new(width, height));
+    public Label(string text, float fontSize, float width, float height) =>
+        (Text, FontSize, Size) = (text, fontSize, new(width, height));
 
     public string Text { get; set; }
     public float FontSize { get; set; }

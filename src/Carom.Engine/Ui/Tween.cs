@@ -7,7 +7,9 @@ public enum TweenStyle
     PingPong,
 }
 
-/// <summary>Moves one property of its object between two values. It rests until played, and runs on real time unless told otherwise.</summary>
+/// <summary>
+/// Moves one property of its object between two values. It rests until played, and runs on real time unless told otherwise.
+/// </summary>
 public abstract class Tween : Component
 {
     float _progress;

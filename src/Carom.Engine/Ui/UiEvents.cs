@@ -19,7 +19,8 @@ public sealed class UiEvents
     internal Button? Armed { get; private set; }
 
     /// <summary>The widget that a press at a canvas point would reach.</summary>
-    public static Widget? WidgetAt(Node root, Vector2 point) => Canvas.Bounds.Contains(point) ? Hit(root, Pose.Identity, point) : null;
+    public static Widget? WidgetAt(Node root, Vector2 point) =>
+        Canvas.Bounds.Contains(point) ? Hit(root, Pose.Identity, point) : null;
 
     internal void CancelPress()
     {

@@ -46,5 +46,7 @@ public sealed record Language(eLanguage Id, string Column, string Flag, string B
 
     /// <summary>The language that a button selects. The device decides between languages that share a button.</summary>
     public static Language OfButton(string code) =>
-        OfDevice is var device && device.ButtonCode == code ? device : All.FirstOrDefault(other => other.ButtonCode == code, English);
+        OfDevice is var device && device.ButtonCode == code
+            ? device
+            : All.FirstOrDefault(other => other.ButtonCode == code, English);
 }

@@ -19,7 +19,8 @@ public sealed class LanguageManager : Component
         Instance = this;
         g_String.Clear();
         foreach (var row in CSVReader.Read("table/string"))
-            g_String[row.Int("index")] = Language.All.ToDictionary(language => language.Number, language => row.Text(language.Column));
+            g_String[row.Int("index")] = Language.All.ToDictionary(
+                language => language.Number, language => row.Text(language.Column));
     }
 
     public static LanguageManager Instance { get; private set; } = null!;

@@ -5,7 +5,9 @@ public sealed partial class LoadMapData
 {
     const int ExtraBallTile = 21;
 
-    /// <summary>Lines from this one on count for the three-star score line by line, the earlier ones as one run of crushes.</summary>
+    /// <summary>
+    /// Lines from this one on count for the three-star score line by line, the earlier ones as one run of crushes.
+    /// </summary>
     const int FirstBonusLine = 9;
 
     const int SpareEffects = 20;

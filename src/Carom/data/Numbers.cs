@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Carom;
 
-/// <summary>Numbers as the game shows them, whatever the machine's culture. Small ones are cached: play allocates no text.</summary>
+/// <summary>
+/// Numbers as the game shows them, whatever the machine's culture. Small ones are cached: play allocates no text.
+/// </summary>
 public static class Numbers
 {
     static readonly string?[] Cache = new string?[10_000];

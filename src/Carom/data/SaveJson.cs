@@ -28,7 +28,9 @@ static partial class SaveJson
         }
     }
 
-    /// <summary>A null field is as good as absent. A null entry keeps its key, which is what unlocks a stage or owns a ball.</summary>
+    /// <summary>
+    /// A null field is as good as absent. A null entry keeps its key, which is what unlocks a stage or owns a ball.
+    /// </summary>
     static void DefaultNulls(JsonObject stored)
     {
         foreach (var (field, value) in stored.ToArray())

@@ -16,7 +16,8 @@ public sealed partial class GamePlayUIManager
     readonly Button m_PreviewUseItemButton =
         Widgets.MainButton("UseItem", TextId.Use, PreviewButtonWidth, () => Instance.OnClick_PreviewUse());
 
-    readonly Button m_PreviewBuyItemButton = PayButton("BuyItem", TextId.Use, PreviewButtonWidth, () => Instance.OnClick_PreviewUse());
+    readonly Button m_PreviewBuyItemButton = PayButton(
+        "BuyItem", TextId.Use, PreviewButtonWidth, () => Instance.OnClick_PreviewUse());
 
     GAME_ITEM_TYPE? m_PreviewIndex;
 

@@ -8,7 +8,8 @@ public sealed partial class GamePlayUIManager
     const float VideoRowY = -168;
     const float LeaveRowY = -292;
 
-    static readonly (Vector2 Position, float Size)[] ResultStars = [(new(-146, 134), 122), (new(0, 158), 158), (new(146, 134), 122)];
+    static readonly (Vector2 Position, float Size)[] ResultStars =
+        [(new(-146, 134), 122), (new(0, 158), 158), (new(146, 134), 122)];
 
     public readonly Popup m_GameResult = new("Result", 580, 790);
 

@@ -36,7 +36,8 @@ public sealed partial class GamePlayUIManager
     {
         var preferences = Host.Preferences;
         int stage = SceneManager.Instance.m_StartStageIndex;
-        bool due = stage == REVIEW_STAGE || (stage > REVIEW_STAGE && preferences.GetInt(ClearsSincePromptKey) >= ClearsBetweenPrompts);
+        bool due = stage == REVIEW_STAGE
+            || (stage > REVIEW_STAGE && preferences.GetInt(ClearsSincePromptKey) >= ClearsBetweenPrompts);
         if (!due || HasReviewed || preferences.GetInt(PromptedStageKey) >= stage)
             return;
         preferences.SetInt(ClearsSincePromptKey, 0);

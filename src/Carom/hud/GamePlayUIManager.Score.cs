@@ -95,7 +95,8 @@ public sealed partial class GamePlayUIManager
     {
         var holder = new Node { Active = false };
         var star = holder.Add(Widgets.Icon("star", size, Theme.Yellow));
-        var sparks = new ParticleStyle("spark", 12, 0.7f) { Spread = size * 0.3f, Reach = size, StartSize = size * 0.35f, Spin = 180 };
+        var sparks =
+            new ParticleStyle("spark", 12, 0.7f) { Spread = size * 0.3f, Reach = size, StartSize = size * 0.35f, Spin = 180 };
         new Particles(sparks) { Color = Theme.Yellow }.Attach(new UISfxParticleRender(star));
         return holder.Attach(new SfxTweenReset(
             delay,

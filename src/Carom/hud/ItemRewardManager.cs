@@ -6,7 +6,8 @@ namespace Carom;
 public sealed class ItemRewardManager : Component
 {
     /// <summary>The item in each slot of the random draw.</summary>
-    public static readonly GAME_ITEM_TYPE[] ITEM_RANDOMREWARD = [eUNDO, eADD_BALL, eBOTTOMLINE_BOMB, eMOVEUP, eITEM_ON, eEARTHQUAKE];
+    public static readonly GAME_ITEM_TYPE[] ITEM_RANDOMREWARD =
+        [eUNDO, eADD_BALL, eBOTTOMLINE_BOMB, eMOVEUP, eITEM_ON, eEARTHQUAKE];
 
     /// <summary>Each slot's chance, in percent.</summary>
     static readonly int[] ITEM_RANDOMREWARD_RATE = [15, 24, 14, 12, 10, 25];

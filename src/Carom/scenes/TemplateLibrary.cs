@@ -40,7 +40,9 @@ static class TemplateLibrary
         name is "sounditemuse01" or "sounditemuse02" or "sounditemuse04" or "sounditemuse05" ? SoundObjects.Template(name) : null;
 
     static int? NumberAfter(string prefix, string name) => name.StartsWith(prefix, StringComparison.Ordinal)
-        && int.TryParse(name.AsSpan(prefix.Length), NumberStyles.None, CultureInfo.InvariantCulture, out int number) ? number : null;
+        && int.TryParse(name.AsSpan(prefix.Length), NumberStyles.None, CultureInfo.InvariantCulture, out int number)
+            ? number
+            : null;
 
     static Node ColorBolt(Color color) => Beam(color, strips => new SfxItemUse03 { m_MeshObj = strips });
 

@@ -21,7 +21,8 @@ public sealed class PausePopupManager : Component
         frame.Add(Widgets.TextButton("Restart", TextId.Restart, RowWidth, OnClick_Restart, "ic_restart"), 0, -58);
         frame.Add(Widgets.TextButton("StageList", TextId.StageList, RowWidth, OnClick_StageList, "ic_home"), 0, -166);
 
-        var sound = frame.Add(Widgets.CardButton("Sound", Widgets.IconButtonSize, Widgets.IconButtonSize, OnClick_Sound), -50, -305);
+        var sound = frame.Add(
+            Widgets.CardButton("Sound", Widgets.IconButtonSize, Widgets.IconButtonSize, OnClick_Sound), -50, -305);
         sound.Add(m_soundOn);
         sound.Add(m_soundOff);
         frame.Add(Widgets.IconButton("Share", "ic_share", OnClick_Share), 50, -305);

@@ -1,6 +1,8 @@
 namespace Carom;
 
-/// <summary>The button that takes a prize: filled while there is one to take, and a plain plate for its caption afterwards.</summary>
+/// <summary>
+/// The button that takes a prize: filled while there is one to take, and a plain plate for its caption afterwards.
+/// </summary>
 sealed class CollectButton : Button
 {
     readonly Sprite m_RewardSprite;

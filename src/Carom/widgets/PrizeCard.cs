@@ -30,7 +30,8 @@ sealed class PrizeCard : Node
 
     /// <summary>Shows a prize, or with none leaves the room to the card's owner.</summary>
     public void Show(Prize? prize) =>
-        (m_ItemIcon.SpriteName, m_ItemCount.Text) = prize is { } shown ? (shown.Icon, Numbers.Format("X{0}", shown.Count)) : ("", "");
+        (m_ItemIcon.SpriteName, m_ItemCount.Text) =
+            prize is { } shown ? (shown.Icon, Numbers.Format("X{0}", shown.Count)) : ("", "");
 
     public void Mark(bool taken, bool due)
     {

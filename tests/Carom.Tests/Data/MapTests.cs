@@ -78,7 +78,8 @@ public class MapTests
         var pool = (Dictionary<Template, List<ResourcesActive>>)typeof(FN)
             .GetField("m_ObjectList", BindingFlags.NonPublic | BindingFlags.Static)!.GetValue(null)!;
         string[] templates = ["Block1", "Block3", "Block21", "Hit"];
-        Assert.Equal([3, 1, 4, effects], templates.Select(name => pool[ResourcesManager.Load(name)!].Count(each => !each.IsActive)));
+        Assert.Equal(
+            [3, 1, 4, effects], templates.Select(name => pool[ResourcesManager.Load(name)!].Count(each => !each.IsActive)));
     }
 
     [Fact]
@@ -114,7 +115,8 @@ public class MapTests
         resumed.NewClassicGame();
         Assert.NotEqual(dealt, Lines(resumed));
 
-        static List<int> Lines(LoadMapData map) => [.. Enumerable.Range(9, 20).SelectMany(line => map.ClassicBlockData(line).nType)];
+        static List<int> Lines(LoadMapData map) =>
+            [.. Enumerable.Range(9, 20).SelectMany(line => map.ClassicBlockData(line).nType)];
     }
 
     /// <summary>A map with these tiles at the left of these lines, and colours that run out of the palette at both ends.</summary>

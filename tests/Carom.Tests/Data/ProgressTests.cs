@@ -41,7 +41,8 @@ public class ProgressTests
     [InlineData(23.99, 24, true)]
     [InlineData(13, 9, false)]
     [InlineData(13, -100, false)]
-    public void TheFreeGiftStartsOverAtNoonAndMidnightButNotWhenTheClockGoesBack(double firstHour, double laterHour, bool startsOver)
+    public void TheFreeGiftStartsOverAtNoonAndMidnightButNotWhenTheClockGoesBack(
+        double firstHour, double laterHour, bool startsOver)
     {
         var day = _machine.Clock.Now.Date;
         _machine.Clock.Now = day.AddHours(firstHour);
@@ -98,7 +99,8 @@ public class ProgressTests
         foreach (var date in new[] { january11, november1 })
         {
             _machine.Clock.Now = date;
-            Assert.Equal([true, true, true, false, false], new[] { true, true, false, true, false }.Select(Store.GetVipItem).ToList());
+            Assert.Equal(
+                [true, true, true, false, false], new[] { true, true, false, true, false }.Select(Store.GetVipItem).ToList());
         }
         _machine.Clock.Now = january11.AddHours(23);
         Assert.False(Store.GetVipItem(Check: true));

@@ -92,7 +92,8 @@ public sealed class LaunchTests : IDisposable
         using var published = new ScratchFolder();
         string configuration = typeof(LaunchTests).Assembly.GetCustomAttribute<AssemblyConfigurationAttribute>()!.Configuration;
         string project = Path.Combine(Repository.Root, "src", "Carom.Desktop");
-        Child.Run("dotnet", ["publish", project, "-c", configuration, "--no-build", "--disable-build-servers", "-o", published.Path]);
+        Child.Run(
+            "dotnet", ["publish", project, "-c", configuration, "--no-build", "--disable-build-servers", "-o", published.Path]);
 
         using var screen = new VirtualScreen();
         using var game = new RealGame(_data, screen, published.Path);

@@ -39,7 +39,8 @@ sealed class VirtualScreen : IDisposable
             for (int x = pixels.Left; x < pixels.Right; x++)
             {
                 int at = start + y * stride + x * 4;
-                if (Vector3.Distance(new Vector3(dump[at + 2], dump[at + 1], dump[at]) / 255, new(color.R, color.G, color.B)) < 0.05f)
+                if (Vector3.Distance(new Vector3(dump[at + 2], dump[at + 1], dump[at]) / 255,
+                    new(color.R, color.G, color.B)) < 0.05f)
                     matches++;
             }
         }

@@ -46,7 +46,8 @@ public sealed class WindowPlayTests : IDisposable
         _screen.Tap(ResumeButton.Center);
         next.WaitUntil(() => !ShowsPause);
         var resumed = Shoot(next);
-        Assert.Equal((stepped.StepCount, stepped.Score, stepped.TotalBalls), (resumed.StepCount, resumed.Score, resumed.TotalBalls));
+        Assert.Equal(
+            (stepped.StepCount, stepped.Score, stepped.TotalBalls), (resumed.StepCount, resumed.Score, resumed.TotalBalls));
         Assert.Equal(stepped.Objects.ToHashSet(), [.. resumed.Objects]);
     }
 

@@ -7,9 +7,11 @@ public class LineStepTests
     [Fact]
     public void AFixedBlockHoldsWhatIsStackedOnItAndStallsAFullColumn()
     {
-        var game = TestGame.OnBoard(1, new(1, 2, 10, Hp: 3), new(11, 2, 11, Hp: 9), new(1, 2, 12, Hp: 4), new(1, 2, 13, Hp: 5), new(1, 3, 13, Hp: 6));
+        var game = TestGame.OnBoard(
+            1, new(1, 2, 10, Hp: 3), new(11, 2, 11, Hp: 9), new(1, 2, 12, Hp: 4), new(1, 2, 13, Hp: 5), new(1, 3, 13, Hp: 6));
         game.Shoot(90).FinishTurn();
-        Assert.Equal([(2, 9, 3), (2, 11, 9), (2, 12, 4), (3, 12, 6)], game.Blocks.Select(b => (b.m_nScreenPosX, b.m_nScreenPosY, b.m_HP)).Order());
+        Assert.Equal([(2, 9, 3), (2, 11, 9), (2, 12, 4), (3, 12, 6)],
+            game.Blocks.Select(b => (b.m_nScreenPosX, b.m_nScreenPosY, b.m_HP)).Order());
         Assert.All(game.Blocks, block => Assert.Equal(block.Cell.Center, block.Node.Position));
     }
 

@@ -5,13 +5,15 @@ public class ResumeTests
     const string ResumeFile = GamePlayManager.m_PauseSaveDataFile;
 
     static readonly Tile[] Mixed =
-        [new(1, 5, 6, Hp: 2), new(1, 9, 9, Hp: 300, Color: 4), new(17, 1, 8, Hp: 7), new(42, 2, 8, Hp: 5, Color: 3), new(107, 0, 10, Hp: 40), new(21, 3, 8), new(1, 4, 15)];
+        [new(1, 5, 6, Hp: 2), new(1, 9, 9, Hp: 300, Color: 4), new(17, 1, 8, Hp: 7), new(42, 2, 8, Hp: 5, Color: 3),
+            new(107, 0, 10, Hp: 40), new(21, 3, 8), new(1, 4, 15)];
 
     [Fact]
     public void AKilledGameResumesPausedWhereItWas()
     {
         using var folder = new ScratchFolder();
-        var game = TestGame.OnBoard(new BoardSetup(Mixed) { Balls = 4, Machine = new() { Storage = new FolderStorage(folder.Path) } });
+        var game = TestGame.OnBoard(
+            new BoardSetup(Mixed) { Balls = 4, Machine = new() { Storage = new FolderStorage(folder.Path) } });
         game.Shoot(87).FinishTurn();
         var before = game.Play.TakeSnapshot();
 
@@ -41,7 +43,8 @@ public class ResumeTests
     }
 
     [Fact]
-    public void OurWriterProducesTheSameBytesAsTheLayout() => Assert.Equal(HandMade(), SnapshotFormat.WriteResume(SnapshotFormat.ReadResume(HandMade())!));
+    public void OurWriterProducesTheSameBytesAsTheLayout() =>
+        Assert.Equal(HandMade(), SnapshotFormat.WriteResume(SnapshotFormat.ReadResume(HandMade())!));
 
     [Fact]
     public void ADamagedFileIsLoggedAndTheStageStartsAnew()
@@ -49,7 +52,8 @@ public class ResumeTests
         byte[][] damaged =
         [
             [], HandMade()[..^1], HandMade()[..150], HandMade(balls: 0), HandMade(balls: int.MaxValue), HandMade(speed: 0),
-            HandMade(column: 11), HandMade(column: 2, row: 5), HandMade(row: 0), HandMade(color: 11), HandMade(objects: int.MaxValue),
+            HandMade(column: 11), HandMade(column: 2,
+                row: 5), HandMade(row: 0), HandMade(color: 11), HandMade(objects: int.MaxValue),
             HandMade(lines: 16),
         ];
         foreach (byte[] file in damaged)
@@ -100,7 +104,8 @@ public class ResumeTests
     }
 
     static byte[] HandMade(
-        int balls = 6, int speed = 35000, int column = 10, int row = 7, int color = 3, int objects = 3, int lines = 15, bool frozen = false)
+        int balls = 6, int speed =
+            35000, int column = 10, int row = 7, int color = 3, int objects = 3, int lines = 15, bool frozen = false)
     {
         object[] fields =
         [

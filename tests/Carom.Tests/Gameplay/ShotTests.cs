@@ -12,7 +12,8 @@ public class ShotTests
         for (int board = 0; board < 25; board++)
         {
             var cells = Board.CellsByRow.Where(cell => cell.Row >= 4 && random.Next(4) == 0);
-            var game = TestGame.OnBoard(1, [.. cells.Select(cell => new Tile(codes[random.Next(codes.Length)], cell.Column, cell.Row, 900)), Anchor]);
+            var game = TestGame.OnBoard(
+                1, [.. cells.Select(cell => new Tile(codes[random.Next(codes.Length)], cell.Column, cell.Row, 900)), Anchor]);
             for (int shot = 0; shot < 2; shot++)
             {
                 game.Press(game.AimPoint(random.Range(12, 168)));
@@ -108,7 +109,8 @@ public class ShotTests
     {
         // Once it has broken through the crates, a row of pickups sends the ball back up for ever.
         Tile[] scatterers = [.. Enumerable.Range(0, 11).Select(column => new Tile(24, column, 3))];
-        var game = TestGame.OnBoard(1, [.. scatterers, new(24, 5, 2), .. Enumerable.Range(0, 11).Select(column => new Tile(28, column, 5)), Anchor]);
+        var game = TestGame.OnBoard(
+            1, [.. scatterers, new(24, 5, 2), .. Enumerable.Range(0, 11).Select(column => new Tile(28, column, 5)), Anchor]);
         game.Shoot(90).RunUntil(() => game.Play.m_dtAutoReturnBall != 0);
         int recalls = 0;
         for (double due = 0; game.Play.m_ShotMode; game.Frame())
@@ -168,7 +170,8 @@ public class ShotTests
     [Fact]
     public void WithTheSoundOffATurnIsSilent()
     {
-        var game = TestGame.OnBoard(new BoardSetup(new Tile(7, 5, 3), new(48, 5, 6), Anchor) { Record = record => record.m_OptionGameSound = false });
+        var game = TestGame.OnBoard(
+            new BoardSetup(new Tile(7, 5, 3), new(48, 5, 6), Anchor) { Record = record => record.m_OptionGameSound = false });
         game.Shoot(90).FinishTurn();
         Assert.Empty(game.Machine.Audio.Played);
     }

@@ -10,7 +10,8 @@ public class StageGameTests
     [InlineData(86, 1)]
     public void AClearScoresByTheRunOfCrushesAndUnlocksTheNextStage(int threeStarScore, int stars)
     {
-        var game = TestGame.OnBoard(new BoardSetup(new Tile(8, 5, 3), new(1, 5, 6), new(1, 5, 7), new(1, 5, 8)) { ThreeStarScore = threeStarScore });
+        var game = TestGame.OnBoard(
+            new BoardSetup(new Tile(8, 5, 3), new(1, 5, 6), new(1, 5, 7), new(1, 5, 8)) { ThreeStarScore = threeStarScore });
         game.Shoot(90).FinishTurn();
 
         Assert.True(game.IsCleared);
@@ -97,7 +98,8 @@ public class StageGameTests
 
         static byte[] Play(DrawList? drawing)
         {
-            Tile[] row = [.. new[] { 46, 60, 24, 61, 50, 1, 49, 43, 62, 47, 40 }.Select((code, column) => new Tile(code, column, 8, Hp: 9))];
+            Tile[] row = [.. new[] { 46, 60, 24, 61, 50, 1, 49, 43, 62, 47,
+                40 }.Select((code, column) => new Tile(code, column, 8, Hp: 9))];
             var game = TestGame.OnBoard(30, [.. row, TestGame.Anchor]);
             game.Drawing = drawing;
             foreach (int degrees in new[] { 90, 35, 120, 71 })

@@ -12,7 +12,8 @@ public class PlayScreenTests
     [InlineData(25, 13, 25, 15, 0, "x10 + 3")]
     [InlineData(0, 0, 25, 0, 10.5f, "25x")]
     [InlineData(0, 0, 25, 15, 9, "10 + 15x")]
-    public void TheBallCounterTellsItemBallsApartAndStaysOnScreen(int shot, int back, int total, int added, float launchX, string text)
+    public void TheBallCounterTellsItemBallsApartAndStaysOnScreen(
+        int shot, int back, int total, int added, float launchX, string text)
     {
         var game = TestGame.OnBoard(1, TestGame.Anchor);
         game.Shoot(FN.GetViewAngle360(default, new(launchX, 51))).FinishTurn();

@@ -57,7 +57,8 @@ public class PlayerItemTests
     [Fact]
     public void MoveUpLiftsAllThatIsNotUnderAFixedBlockAndTheNextStepBringsNoLine()
     {
-        var game = Rich(new(1, 3, 4, Hp: 4), new(11, 3, 5, Hp: 5), new(1, 3, 6, Hp: 6), new(1, 1, 12, Hp: 12), new(1, 2, 13, Hp: 13));
+        var game = Rich(
+            new(1, 3, 4, Hp: 4), new(11, 3, 5, Hp: 5), new(1, 3, 6, Hp: 6), new(1, 1, 12, Hp: 12), new(1, 2, 13, Hp: 13));
         game.UseItem(eMOVEUP).WaitForAim().Run(0.6f);
         Assert.Equal([4, 5, 7, 13], Rows());
         Assert.False(game.At(1, 13)!.Node.Active);
@@ -127,7 +128,8 @@ public class PlayerItemTests
         game.Click("Pause");
         game.Click("Restart");
         game.Run(2);
-        Assert.Equal((Gold, true, false, 1), (game.Record.m_Gold, game.Play.IsAiming, game.Hud.m_ItemUsePanel.Active, game.Blocks.Count()));
+        Assert.Equal((Gold, true, false, 1),
+            (game.Record.m_Gold, game.Play.IsAiming, game.Hud.m_ItemUsePanel.Active, game.Blocks.Count()));
     }
 
     [Theory]

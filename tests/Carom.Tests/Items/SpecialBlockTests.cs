@@ -18,7 +18,8 @@ public class SpecialBlockTests
     [Fact]
     public void TheRowBombSparesShieldsAndUnlitLampsButTheColumnBombDoesNot()
     {
-        Tile[] cross = [new(1, 1, 6, Hp), new(16, 2, 6, Hp), new(42, 9, 6, Hp), new(16, 5, 8, Hp), new(42, 5, 9, Hp), new(1, 5, 12, Hp)];
+        Tile[] cross =
+            [new(1, 1, 6, Hp), new(16, 2, 6, Hp), new(42, 9, 6, Hp), new(16, 5, 8, Hp), new(42, 5, 9, Hp), new(1, 5, 12, Hp)];
         Assert.Equal([(2, 6), (5, 8), (5, 9), (5, 12), (9, 6)], Survivors(Detonate(9, cross)));
         Assert.Equal([(1, 6), (2, 6), (9, 6)], Survivors(Detonate(10, cross)));
     }
@@ -26,7 +27,8 @@ public class SpecialBlockTests
     [Fact]
     public void TheColourBombDestroysTheOpenBlocksOfItsColourIndex()
     {
-        var game = Detonate(40, new(1, 1, 4, Hp), new(43, 9, 11, Hp), new(1, 2, 4, Hp, Color: 1), new(63, 3, 4, Hp), new(16, 8, 4, Hp));
+        var game = Detonate(
+            40, new(1, 1, 4, Hp), new(43, 9, 11, Hp), new(1, 2, 4, Hp, Color: 1), new(63, 3, 4, Hp), new(16, 8, 4, Hp));
         Assert.Equal([(2, 4), (3, 4), (8, 4)], Survivors(game));
     }
 
@@ -48,7 +50,8 @@ public class SpecialBlockTests
     [Fact]
     public void TheEventSwitchTurnsItsLampsIntoBeamBlocksThatBeamsHitInTheSameTurn()
     {
-        var game = TestGame.OnBoard(60, new(7, 5, 4), new(52, 5, 6), new(1, 5, 7, 999), new(53, 1, 4, Hp), new(42, 9, 9, Hp)).Shoot(90);
+        var game = TestGame.OnBoard(60, new(7, 5, 4), new(52, 5, 6), new(1, 5, 7, 999), new(53, 1, 4, Hp), new(42, 9, 9, Hp))
+            .Shoot(90);
         game.RunUntil(() => game.At(1, 4)!.m_nBlockIndex == TileKind.RowBeamBlock);
         Assert.Equal((20, 0), (game.At(1, 4)!.m_HP, game.At(1, 4)!.m_nBlockColor));
         game.FinishTurn();
@@ -78,7 +81,8 @@ public class SpecialBlockTests
     [Fact]
     public void TwoAddBlocksNeverShareACell()
     {
-        var wall = Board.CellsByRow.Where(cell => cell.Row >= 2 && cell.Column != 5).Select(cell => new Tile(1, cell.Column, cell.Row, 999));
+        var wall = Board.CellsByRow.Where(cell => cell.Row >= 2
+            && cell.Column != 5).Select(cell => new Tile(1, cell.Column, cell.Row, 999));
         Tile[] shaft = [new(62, 5, 2), new(62, 5, 3), .. Enumerable.Range(4, 8).Select(row => new Tile(1, 5, row, 999))];
         var game = TestGame.OnBoard(2, [.. wall, .. shaft]).Shoot(90).FinishTurn();
         Assert.Equal(game.Play.Objects.Count, game.Play.Objects.DistinctBy(block => block.Cell).Count());
@@ -87,7 +91,8 @@ public class SpecialBlockTests
     [Fact]
     public void AChainRunsOneEffectAtATimeInOrderAndTheTurnEndsAfterIt()
     {
-        var game = TestGame.OnBoard(1, new(48, 5, 6), new(41, 4, 5, Hp), new(10, 4, 7, Hp), new(49, 6, 7, Hp), new(40, 4, 10, Hp), Anchor).Shoot(90);
+        var game = TestGame.OnBoard(1, new(48, 5, 6), new(41, 4, 5, Hp), new(10, 4, 7, Hp), new(49, 6, 7, Hp), new(40, 4, 10, Hp),
+            Anchor).Shoot(90);
         var order = new List<string>();
         for (; game.Play.m_ShotMode; game.Frame())
         {
@@ -128,7 +133,8 @@ public class SpecialBlockTests
         Assert.Empty(Survivors(TestGame.OnBoard(1, [.. row, Anchor]).Shoot(90).FinishTurn()));
     }
 
-    static HeadlessGame Detonate(int code, params Tile[] others) => TestGame.OnBoard(1, [new(code, 5, 6), Anchor, .. others]).Shoot(90).FinishTurn();
+    static HeadlessGame Detonate(int code, params Tile[] others) =>
+        TestGame.OnBoard(1, [new(code, 5, 6), Anchor, .. others]).Shoot(90).FinishTurn();
 
     /// <summary>The blocks left but the anchor, by the cells they had before the turn's line step.</summary>
     static IEnumerable<(int, int)> Survivors(HeadlessGame game) =>

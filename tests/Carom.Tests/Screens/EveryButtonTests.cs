@@ -22,7 +22,8 @@ public class EveryButtonTests
     [InlineData("Home Back")]
     [InlineData("Home Daily DailyCollect")]
     [InlineData("Home Options BlockHelp BlockPage", "BlockPage")]
-    public void EveryButtonThatCanBePressedDoesSomething(string path, string? idle = null) => AssertAllAnswer(() => Open(path), idle);
+    public void EveryButtonThatCanBePressedDoesSomething(string path, string? idle = null) =>
+        AssertAllAnswer(() => Open(path), idle);
 
     /// <param name="path">Ends with a button of the window, which is waited for and not pressed.</param>
     [Theory]
@@ -35,7 +36,8 @@ public class EveryButtonTests
     public void SoDoesEveryButtonOfAGamesEndAndOfALesson(string state, int stage, string path) => AssertAllAnswer(() =>
     {
         var setup = state == "lost" ? HudFixture.Doomed(gold: 500) : HudFixture.Winnable(stars: 3);
-        var game = TestGame.OnBoard(setup with { Stage = stage, Record = record => record.m_BonussJewelPoint = FN.BONUSS_JEWEL_MAX });
+        var game = TestGame.OnBoard(
+            setup with { Stage = stage, Record = record => record.m_BonussJewelPoint = FN.BONUSS_JEWEL_MAX });
         if (state != "lesson")
             game.PlayToTheEnd();
         string[] buttons = path.Split(' ');

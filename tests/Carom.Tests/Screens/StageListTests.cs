@@ -13,7 +13,8 @@ public class StageListTests
         var game = Reached(stage).Go("Home");
         string[] rows = [.. game.ReachableButtons.OfType<StageItem>()
             .GroupBy(cell => cell.CanvasPosition.Y).OrderByDescending(row => row.Key)
-            .Select(row => string.Join(' ', row.OrderBy(cell => cell.CanvasPosition.X).Select(cell => cell.Name["Stage".Length..])))];
+            .Select(row => string.Join(' ',
+                row.OrderBy(cell => cell.CanvasPosition.X).Select(cell => cell.Name["Stage".Length..])))];
         Assert.Equal((topRow, bottomRow, offset), (rows[0], rows[^1], game.Find<ScrollView>("Stages").Offset));
 
         // The rows outlive the release of every pooled object, each time.

@@ -12,7 +12,8 @@ public class VipRewardTests
         ((MemoryStorage)machine.Storage).Written += (_, _) =>
         {
             var file = SaveFixture.Stored(machine);
-            int days = file["m_VipGainList"]!.AsObject().Count, items = file["m_Itemcount"]!.AsObject().Sum(item => (int)item.Value!);
+            int days = file["m_VipGainList"]!.AsObject().Count, items = file["m_Itemcount"]!.AsObject()
+                .Sum(item => (int)item.Value!);
             Assert.Equal((1000 * days, 2 * days), ((int)file["m_Gold"]!, items));
         };
 

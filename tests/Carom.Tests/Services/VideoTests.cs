@@ -38,7 +38,8 @@ public class VideoTests
         Assert.True(AdNetworkManager.VIDEO_LOAD);
         game.Dismiss(until: purpose == FREEGIFT ? SceneObjectType.FreeGift : SceneObjectType.StageStart);
         Assert.Equal(purpose == FREEGIFT, game.CanClick(button));
-        AnalyticsTests.AssertBothLogs(machine, [$"ADS ADSType={purpose}", .. logged is null ? [] : new[] { $"{logged} Stage=100" }]);
+        AnalyticsTests.AssertBothLogs(
+            machine, [$"ADS ADSType={purpose}", .. logged is null ? [] : new[] { $"{logged} Stage=100" }]);
     }
 
     [Theory]

@@ -28,7 +28,8 @@ public static class BenchCommand
         return command;
     }
 
-    internal static void Print(string name, double value) => Console.WriteLine(FormattableString.Invariant($"{name}: {value:0.##}"));
+    internal static void Print(string name, double value) =>
+        Console.WriteLine(FormattableString.Invariant($"{name}: {value:0.##}"));
 
     static Samples HeavyTurnsWithoutDrawing()
     {

@@ -17,7 +17,8 @@ static class BenchSetup
     public static int LargestStage => Enumerable.Range(1, FN.MAXSTAGE).MaxBy(stage => StageMap.Load(stage).Cells.Count());
 
     /// <summary>A machine whose player has cleared every stage, which makes the save as large as it gets.</summary>
-    public static HeadlessMachine Veteran(HeadlessMachine machine) => HeadlessGame.Seasoned(machine, BoardSetup.DefaultStage, record =>
+    public static HeadlessMachine Veteran(HeadlessMachine machine) =>
+        HeadlessGame.Seasoned(machine, BoardSetup.DefaultStage, record =>
     {
         for (int stage = 1; stage <= FN.MAXSTAGE; stage++)
             record.m_Stage[stage] = new(3);

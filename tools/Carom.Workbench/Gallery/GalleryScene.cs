@@ -16,7 +16,9 @@ public sealed record GalleryScene(string Name, Action<GalleryGame>? Act = null)
     /// <summary>Changes the machine before the launch: its content, network or services.</summary>
     public Action<HeadlessMachine>? Machine { get; init; }
 
-    /// <summary>The seconds from the end of the boot to <see cref="Act"/>; by default the board is ready for a shot by then.</summary>
+    /// <summary>
+    /// The seconds from the end of the boot to <see cref="Act"/>; by default the board is ready for a shot by then.
+    /// </summary>
     public float Before { get; init; } = 5;
 
     /// <summary>The seconds from <see cref="Act"/> to the picture.</summary>

@@ -17,7 +17,8 @@ public static partial class GalleryScenes
             Big(101, 0, 2), Big(102, 3, 2), Big(103, 7, 2), Big(104, 0, 4), Big(105, 1, 4), Big(106, 10, 3), Big(107, 2, 4),
             Big(108, 5, 4), Big(109, 0, 8), Big(110, 6, 8), Big(111, 9, 8), Big(112, 1, 9), Big(106, 10, 12)),
         OnBoard("mirrors", FireBeams,
-            [new(38, 5, 5, 90), new(32, 9, 5, 90, 2), new(33, 9, 11, 90, 2), new(34, 1, 11, 90, 2), new(31, 1, 8, 90, 2), .. Wall(9)]),
+            [new(38, 5, 5, 90), new(32, 9, 5, 90, 2), new(33, 9, 11, 90, 2), new(34, 1, 11, 90, 2), new(31, 1, 8, 90, 2),
+                .. Wall(9)]),
         new("speed-up", game => game.Shoot(80).RunUntil(() => Engine.Time.Scale > 1))
         {
             Stage = BoardSetup.DefaultStage,
@@ -59,7 +60,8 @@ public static partial class GalleryScenes
     }, EffectBoard(code));
 
     static GalleryScene Item(GAME_ITEM_TYPE item, float seconds) =>
-        OnBoard("item-" + item.ToString()[1..].Replace('_', '-').ToLowerInvariant(), game => UseItem(game, item, seconds), EffectBoard(1));
+        OnBoard("item-" + item.ToString()[1..].Replace('_', '-').ToLowerInvariant(), game => UseItem(game, item, seconds),
+            EffectBoard(1));
 
     static void UseItem(HeadlessGame game, GAME_ITEM_TYPE item, float seconds)
     {
@@ -83,10 +85,12 @@ public static partial class GalleryScenes
     ];
 
     static IEnumerable<Tile> Wall(int row) =>
-        Enumerable.Range(0, Board.Columns).Select(column => new Tile(1, column, row, 60 + column, DistinctColors[(column + row) % 3 + 2]));
+        Enumerable.Range(0, Board.Columns)
+            .Select(column => new Tile(1, column, row, 60 + column, DistinctColors[(column + row) % 3 + 2]));
 
     static Tile Specimen(int code, int index) =>
-        new(code, index % Board.Columns, Board.TopRow - index / Board.Columns, index % 5 == 0 ? 888 : 24, DistinctColors[index % 6]);
+        new(code, index % Board.Columns, Board.TopRow - index / Board.Columns, index % 5 == 0 ? 888 : 24,
+            DistinctColors[index % 6]);
 
     static Tile Big(int code, int column, int row) => new(code, column, row, 180, DistinctColors[code % 6]);
 }

@@ -91,7 +91,8 @@ public sealed class StageSheet : IDisposable
     void DrawShape(Tile tile, int column, int line)
     {
         var box = SKRect.Inflate(Box(column, line), -1, -1);
-        SKPoint[] corners = [new(box.Left, box.Bottom), new(box.Right, box.Bottom), new(box.Right, box.Top), new(box.Left, box.Top)];
+        SKPoint[] corners =
+            [new(box.Left, box.Bottom), new(box.Right, box.Bottom), new(box.Right, box.Top), new(box.Left, box.Top)];
         if (tile.RightAngle() is { } corner)
             DrawPolygon([.. corners.Where((_, index) => index != ((int)corner + 2) % 4)]);
         else if (tile is Tile.Diamond or Tile.SpinLeft or Tile.SpinRight)

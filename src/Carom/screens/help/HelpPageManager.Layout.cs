@@ -17,7 +17,8 @@ public sealed partial class HelpPageManager
         DragThreshold = DragThreshold,
     };
 
-    readonly ScrollView m_BlockScroll = new(Axis.Vertical, PageWidth, PageHeight) { Name = "BlockList", DragThreshold = DragThreshold };
+    readonly ScrollView m_BlockScroll =
+        new(Axis.Vertical, PageWidth, PageHeight) { Name = "BlockList", DragThreshold = DragThreshold };
     readonly Label[] _itemNames = new Label[ItemCount];
     readonly Label[] m_ItemHelpDesc = new Label[ItemCount];
     readonly (Button Button, Sprite Icon)[] _stageButtons = new (Button, Sprite)[BlockEntries.Length];
@@ -69,11 +70,13 @@ public sealed partial class HelpPageManager
             var (stage, textId, portraits) = BlockEntries[i];
             var card = AddCard(m_BlockScroll.Content, i, pitch);
             for (int k = 0; k < portraits.Length; k++)
-                card.Add(Widgets.Icon(portraits[k], portraits.Length == 1 ? 84 : 66), -215 + (k - (portraits.Length - 1) / 2f) * 72, 0);
+                card.Add(Widgets.Icon(portraits[k], portraits.Length == 1 ? 84 : 66),
+                    -215 + (k - (portraits.Length - 1) / 2f) * 72, 0);
             card.Add(Widgets.FixedParagraph(textId, 326, 124, Theme.CaptionSize, TextAlign.Left), 33, 0);
 
             int entry = i + 1;
-            var button = Widgets.CardButton("HelpStage" + Numbers.Plain(entry), 76, 100, () => OnClick_MoveStage(entry), Theme.Cyan);
+            var button = Widgets.CardButton(
+                "HelpStage" + Numbers.Plain(entry), 76, 100, () => OnClick_MoveStage(entry), Theme.Cyan);
             card.Add(button, 246, 0).Add(Widgets.Label(Theme.CaptionSize, 60), 0, -26).Text = Numbers.Plain(Math.Max(stage, 1));
             _stageButtons[i] = (button, button.Add(Widgets.Icon("ic_play", Theme.Cyan), 0, 14));
         }

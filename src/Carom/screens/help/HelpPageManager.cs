@@ -1,6 +1,8 @@
 namespace Carom;
 
-/// <summary>The help window: a page of items beside a page of blocks, each of which leads to the stage that introduces it.</summary>
+/// <summary>
+/// The help window: a page of items beside a page of blocks, each of which leads to the stage that introduces it.
+/// </summary>
 public sealed partial class HelpPageManager : Component
 {
     /// <summary>Stage 0 is open to everybody, and starts stage 1.</summary>
@@ -52,7 +54,8 @@ public sealed partial class HelpPageManager : Component
     void Init()
     {
         for (int i = 0; i < ItemCount; i++)
-            (_itemNames[i].Text, m_ItemHelpDesc[i].Text) = (ItemTexts.Name((GAME_ITEM_TYPE)i), ItemTexts.Preview((GAME_ITEM_TYPE)i));
+            (_itemNames[i].Text, m_ItemHelpDesc[i].Text) =
+                (ItemTexts.Name((GAME_ITEM_TYPE)i), ItemTexts.Preview((GAME_ITEM_TYPE)i));
         for (int i = 0; i < BlockEntries.Length; i++)
         {
             bool reached = IsReached(BlockEntries[i].m_StageIndex);

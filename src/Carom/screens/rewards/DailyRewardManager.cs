@@ -29,7 +29,8 @@ public sealed partial class DailyRewardManager : Component
     {
         StepCycle();
         m_DailyCheck.OpenAnimatedAs(SceneObjectType.DailyReward);
-        m_BottomBlock.Active = SceneManager.Instance.m_curSceneType == SceneType.eGamePlay && !TutorialManager.Instance.m_isTutorial;
+        m_BottomBlock.Active = SceneManager.Instance.m_curSceneType == SceneType.eGamePlay
+            && !TutorialManager.Instance.m_isTutorial;
         UpdateUIInfo();
     }
 

@@ -25,7 +25,8 @@ public sealed partial class FreeGiftManager
         m_FreeGift.AddCloseButton(OnClick_CloseFreeGift);
         BuildSlots(frame.Add(m_FreeGiftProgress));
         BuildAllTaken(frame.Add(m_FreeGiftEnd));
-        m_btnWatchAds = m_FreeGiftProgress.Add(new VideoButton("GiftVideo", TextId.WatchVideo, RowWidth, OnClick_StartAds), 0, -452);
+        m_btnWatchAds = m_FreeGiftProgress.Add(
+            new VideoButton("GiftVideo", TextId.WatchVideo, RowWidth, OnClick_StartAds), 0, -452);
     }
 
     /// <summary>The slots wind downwards, as the stages do on their list.</summary>

@@ -11,7 +11,9 @@ readonly record struct Prize(int Type, int Count, string Icon)
     public const int MoveUp = (int)GAME_ITEM_TYPE.eMOVEUP;
     public const int Earthquake = (int)GAME_ITEM_TYPE.eEARTHQUAKE;
 
-    /// <summary>Gives it to the player, shows it in its popup and saves the record, with whatever was marked in it before.</summary>
+    /// <summary>
+    /// Gives it to the player, shows it in its popup and saves the record, with whatever was marked in it before.
+    /// </summary>
     public void Grant(int times = 1)
     {
         int amount = Count * times;

@@ -92,8 +92,10 @@ public sealed class BallListShopManager : Component
     void LayOutHint(Widget hint)
     {
         float top = hint.Size.Y / 2;
-        hint.Add(new Sprite("pixel", hint.Size.X, hint.Size.Y - 2 * RowPitch) { Color = Theme.Panel.WithAlpha(0.9f) }, 0, -RowPitch);
-        var row = hint.Add(new Sprite("round_glow", BallItem.Width, BallItem.Height) { Color = Theme.Cyan }, 0, top - 1.5f * RowPitch);
+        hint.Add(
+            new Sprite("pixel", hint.Size.X, hint.Size.Y - 2 * RowPitch) { Color = Theme.Panel.WithAlpha(0.9f) }, 0, -RowPitch);
+        var row = hint.Add(
+            new Sprite("round_glow", BallItem.Width, BallItem.Height) { Color = Theme.Cyan }, 0, top - 1.5f * RowPitch);
         row.Add(new Button(BallItem.Width, BallItem.Height, CloseBallSetTutorial) { Name = "EquipRow" });
         var card = hint.Add(Widgets.Card(500, 270, Theme.Cyan, Theme.Ground), 0, -25);
         card.Add(Widgets.Icon("pointer_arrow", Theme.Cyan), 0, 152).Rotation = 180;

@@ -17,7 +17,8 @@ public sealed class StageLineItem : Node
 
     public StageLineItem()
     {
-        m_UpLineObj = Add(new Sprite("pixel", PathWidth, StageListManager.STAGEITEM_HEIGHT - StageItem.Side) { Color = Theme.Edge });
+        m_UpLineObj = Add(
+            new Sprite("pixel", PathWidth, StageListManager.STAGEITEM_HEIGHT - StageItem.Side) { Color = Theme.Edge });
         Add(new Sprite("pixel", (LINEMAX - 1) * Pitch, PathWidth) { Color = Theme.Edge });
         for (int i = 0; i < LINEMAX; i++)
             _stageItem[i] = Add(new StageItem(), (i - LINEMAX / 2) * Pitch, 0);

@@ -25,7 +25,8 @@ public sealed partial class TutorialManager
         m_MoveItem.SetPicture(row.icon1);
         m_MoveItem.Color = TutorialDescription.IconColor(row);
         m_MoveItem.Active = true;
-        (m_ttMoveItem.From, m_ttMoveItem.To) = (TeachesItemInShot ? m_PointDescIcon.CanvasPosition : m_BlockDesc.IconPosition, slot);
+        (m_ttMoveItem.From, m_ttMoveItem.To) =
+            (TeachesItemInShot ? m_PointDescIcon.CanvasPosition : m_BlockDesc.IconPosition, slot);
         m_tsMoveItem.Restart();
         m_ttMoveItem.Restart(() =>
         {

@@ -5,7 +5,9 @@ namespace Carom;
 /// </summary>
 public sealed partial class TutorialManager : Component
 {
-    /// <summary>Row types below it teach that item and those above it an aim; it teaches add-ball in the middle of a shot.</summary>
+    /// <summary>
+    /// Row types below it teach that item and those above it an aim; it teaches add-ball in the middle of a shot.
+    /// </summary>
     public const int ITEM_TUTORIAL_INDEX_MAX = 100;
 
     /// <summary>A target with a component at or below this is no target.</summary>
@@ -29,7 +31,9 @@ public sealed partial class TutorialManager : Component
 
     bool TeachesAim => RunningType > ITEM_TUTORIAL_INDEX_MAX;
 
-    /// <summary>The lesson asks for a shot first, and the turn loop stops the game for the item when the balls are flying.</summary>
+    /// <summary>
+    /// The lesson asks for a shot first, and the turn loop stops the game for the item when the balls are flying.
+    /// </summary>
     bool TeachesItemInShot => RunningType is (int)GAME_ITEM_TYPE.eUNDO or ITEM_TUTORIAL_INDEX_MAX;
 
     /// <summary>The type of a stage's row; -1 when it has none.</summary>

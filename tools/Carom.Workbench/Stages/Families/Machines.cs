@@ -34,7 +34,8 @@ static class Machines
         var sketch = studio.Blank();
         bool symmetric = studio.Chance(), shuttered = studio.Chance(0.45f), rightwards = studio.Chance();
         int widest = symmetric ? 4 : Sketch.Right, x = rightwards ? studio.Between(0, 1) : widest - studio.Between(0, 1), y = 0;
-        sketch[x, y] = new Piece(shuttered ? studio.Pick(Tile.BeamShieldDown, Tile.BeamShieldUp) : Tile.BeamUp, studio.Accent, 1.5f);
+        sketch[x, y] = new Piece(
+            shuttered ? studio.Pick(Tile.BeamShieldDown, Tile.BeamShieldUp) : Tile.BeamUp, studio.Accent, 1.5f);
         for (int lane = 0, rise = studio.Between(1, 2); y + rise <= sketch.Top; lane++, rise = 2, rightwards = !rightwards)
         {
             int target = rightwards ? widest - studio.Between(0, widest / 4) : studio.Between(0, widest / 4);

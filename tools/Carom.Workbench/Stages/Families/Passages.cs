@@ -37,7 +37,8 @@ static class Passages
             sketch.Fill(left + 1, y + 1, fromMiddle ? 3 : 6, pitch - 2, new Piece(Tile.Octagon, studio[shelf + 1]));
             int end = even ? left : (fromMiddle ? 5 - Math.Min(gap, 2) : Sketch.Right - gap);
             sketch[end, y] = new Piece(Tile.Triangle.At(even ? Corner.TopRight : Corner.TopLeft), studio[shelf]);
-            sketch[studio.Between(2, 4), y + pitch - 1] = studio.Pick(Tile.Empty, Tile.Splash, Tile.DamageUp, Tile.ColumnBeamPickup);
+            sketch[studio.Between(2, 4), y + pitch - 1] = studio.Pick(
+                Tile.Empty, Tile.Splash, Tile.DamageUp, Tile.ColumnBeamPickup);
         }
         return studio.Mine(fromMiddle ? sketch.Mirror() : studio.EitherWay(sketch));
     }

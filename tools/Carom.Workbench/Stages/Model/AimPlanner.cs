@@ -20,7 +20,8 @@ public sealed record AimPlanner(float Glances, int Studies = 0, float Greed = 0)
     public float Choose(ModelBoard board, Random random)
     {
         int count = (int)(Glances + random.NextSingle());
-        float[] aims = [.. Enumerable.Range(0, count).Select(slice => LowestAim + AimRange * (slice + random.NextSingle()) / count)];
+        float[] aims =
+            [.. Enumerable.Range(0, count).Select(slice => LowestAim + AimRange * (slice + random.NextSingle()) / count)];
         if (count == 1)
             return aims[0];
         var trial = new ModelBoard();
