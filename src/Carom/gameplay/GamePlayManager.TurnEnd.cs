@@ -56,9 +56,16 @@ public sealed partial class GamePlayManager
         StopSpeedUp();
         ResumeGameSpeed();
         if (m_isUndo && UndoEnd())
+        {
             Hud.CashItemUpdate(isReset: true);
+
+            // Balls that joined the shot have stored it, and the next launch would fire it again.
+            SavePauseGame(savemode: true);
+        }
         else
+        {
             FinishTurn();
+        }
     }
 
     void FinishTurn()

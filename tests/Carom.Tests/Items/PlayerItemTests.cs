@@ -186,6 +186,18 @@ public class PlayerItemTests
     }
 
     [Fact]
+    public void AShotThatBallsHadJoinedStaysUndoneAfterAKill()
+    {
+        var game = TestGame.OnBoard(new BoardSetup(Anchor) { Balls = 30, Gold = Gold });
+        game.Shoot(90).Hud.ItemUseEffect(eADD_BALL);
+        game.RunUntil(() => !game.Hud.IsItemUseEvent());
+        game.UseItem(eUNDO).WaitForAim();
+
+        game = game.Relaunch();
+        Assert.Equal((false, 30), (game.Play.m_ShotMode, game.Play.m_TotalBollCount));
+    }
+
+    [Fact]
     public void ARestartForgetsAPendingUndo()
     {
         var game = Rich(Anchor);

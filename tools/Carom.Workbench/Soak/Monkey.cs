@@ -171,6 +171,10 @@ public sealed partial class Monkey(WatchedGame game)
             ? play.m_MainCamera.WorldToCanvas(_dice.Pick([.. play.Objects]).Cell.Center)
             : _dice.PointIn(BoardArea);
         Host.Drag(_dice.PointIn(BoardArea), target, frames: _dice.Next(1, 4));
+
+        // Before the first ball has left.
+        if (_dice.OneIn(10))
+            PressButton();
     }
 
     void Drag()
