@@ -3,22 +3,27 @@ namespace Carom;
 public sealed partial class TutorialManager
 {
     const float FlightSeconds = 0.6f;
+    const float HintWidth = 550;
 
     /// <summary>The overlay's root. It takes no presses itself, so that the player can shoot through it.</summary>
     public readonly Node m_Tutorial = new("Tutorial") { Active = false };
 
     public readonly TutorialDescription m_BlockDesc;
-    public readonly Sprite m_Hand = new("hand") { Active = false };
+    public readonly Node m_Hand = new("Hand") { Active = false };
 
     readonly Camera _camera;
+    readonly Sprite _glove = new("hand");
     readonly Node m_PointFrame = new();
 
     /// <summary>Dims the screen around the item to try, and holds all that can be pressed meanwhile.</summary>
     readonly Sprite m_BlockFrame = Widgets.Shade(Theme.Shade.WithAlpha(0.6f));
 
     readonly Sprite _hint = Widgets.Card(600, 124, Theme.Accent, Theme.Panel.WithAlpha(0.92f));
-    readonly Label m_PointDesc = Widgets.Paragraph(550, 104, Theme.BodySize + 2);
-    readonly Sprite m_PointDescIcon = new("");
+    readonly Label m_PointDesc = Widgets.Paragraph(HintWidth, 104, Theme.BodySize + 2);
+
+    /// <summary>Small and inside the hint: standing alone it would be taken for the button to press.</summary>
+    readonly Sprite m_PointDescIcon = Widgets.Icon("", 76);
+
     readonly Node _itemSlot = new();
 
     /// <summary>The overlay's copies of the item buttons, by item type.</summary>
@@ -50,10 +55,11 @@ public sealed partial class TutorialManager
         _recall.Position = GamePlayUIManager.RecallButtonPosition;
 
         m_PointFrame.Add(_hint, 0, -230).Add(m_PointDesc);
-        m_PointFrame.Add(m_PointDescIcon, 0, -50);
+        _hint.Add(m_PointDescIcon, -236, 0);
         m_Tutorial.Add(m_MoveItem).Attach(m_ttMoveItem);
         m_MoveItem.Attach(m_tsMoveItem);
         m_Tutorial.Add(m_Hand).Attach(m_tpHand);
+        m_Hand.Add(_glove);
         m_BlockDesc = m_Tutorial.Add(new TutorialDescription(OnClick_NextTutorial));
     }
 }

@@ -42,7 +42,9 @@ public sealed partial class TutorialManager
         m_PointFrame.Active = true;
         m_PointDesc.Text = text;
         _hint.Active = text != "";
-        m_PointDescIcon.SetPicture(icon);
+        m_PointDescIcon.SpriteName = icon;
+        float indent = icon == "" ? 0 : 84;
+        (m_PointDesc.Position, m_PointDesc.Size) = (new(indent / 2, 0), m_PointDesc.Size with { X = HintWidth - indent });
     }
 
     /// <summary>Bobs the hand over a canvas point; under it for an aim to the right.</summary>
@@ -51,6 +53,9 @@ public sealed partial class TutorialManager
         float side = TeachesAim && point.X >= 0 ? -1 : 1;
         var rest = point + new Vector2(side * adjust.X, adjust.Y);
         m_Hand.Rotation = side < 0 ? 180 : 0;
+
+        // A hand that stands to one side leans, so that its finger still shows where to press.
+        _glove.Rotation = -float.RadiansToDegrees(MathF.Atan2(adjust.X, 50));
         (m_tpHand.From, m_tpHand.To) = (rest + new Vector2(0, side * 40), rest + new Vector2(0, side * 60));
         m_tpHand.Restart();
         m_Hand.Active = true;
