@@ -41,7 +41,7 @@ sealed class TrailerBlock : Node
 
     public void ShowAt(float time)
     {
-        _flash.Alpha = 1 - (time - _lastHit) / FlashSeconds;
+        _flash.Alpha = 0.5f * (1 - (time - _lastHit) / FlashSeconds);
         if (!IsBroken)
             return;
         float burst = Math.Clamp((time - _lastHit) / BurstSeconds, 0, 1);

@@ -147,6 +147,7 @@ public static class TextId
     public const int Failed = 545;
     public const int Retry = 546;
     public const int StarBonus = 547;
+    public const int Score = 582;
     public const int ReviveByVideo = 548;
     public const int ReviveByGold = 549;
     public const int GiveUp = 550;

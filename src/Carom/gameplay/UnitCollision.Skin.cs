@@ -26,6 +26,7 @@ public sealed partial class UnitCollision
             return;
         DeleteBallImg();
         var skin = (BallSkin)FN.CreateSceneObject(Node, template);
+        skin.FitHalo(info.scale);
         m_BallObject = new(skin);
         IconSprite = skin.m_Sprite.SpriteName;
     }
@@ -65,7 +66,7 @@ sealed class BallSkin : Node
 
     public BallSkin(int look)
     {
-        m_BalLDamageUpSprite = Add(new Sprite("ball_glow", 2.7f * Diameter, 2.7f * Diameter) { Name = "bg", Additive = true });
+        m_BalLDamageUpSprite = Add(new Sprite("ball_glow") { Name = "bg", Additive = true });
         m_Sprite = Add(new Sprite("ball" + Numbers.Plain(look), 1.1f * Diameter, 1.1f * Diameter) { Name = "icon" });
     }
 
@@ -77,6 +78,9 @@ sealed class BallSkin : Node
             TemplateNames[look] = name = TemplatePrefix + Numbers.Plain(look);
         return ResourcesManager.Load(name);
     }
+
+    /// <summary>The halo reaches equally far on every ball, so that the smallest can still be followed.</summary>
+    public void FitHalo(float ballScale) => m_BalLDamageUpSprite.Size = new(Diameter * (1 + 1.7f / ballScale));
 
     public void Paint(Color color, bool blazing)
     {

@@ -99,6 +99,8 @@ public sealed partial class GamePlayUIManager
         var holder = RemoveObjectTime.Spawn(_floatingLabels, template, start, FloatingSeconds)!;
         var label = (Label)holder.Children[^1];
         (label.Text, label.Color) = (text, color);
+        if (holder.Children[0] is Sprite plate)
+            plate.Size = plate.Size with { X = label.TextWidth + 8 };
         var path = holder.Get<TweenPosition>()!;
         (path.From, path.To) = (start, start + new Vector2(0, rise));
         holder.Get<SfxTweenReset>()!.SetEvent();
@@ -115,7 +117,7 @@ public sealed partial class GamePlayUIManager
     static Node DamageTag()
     {
         var holder = new Node();
-        var plate = holder.Add(new Sprite("pill_fill", 52, 26) { Color = Theme.Ground }, 0, -6);
+        var plate = holder.Add(new Sprite("pill_fill", 52, 23) { Color = Theme.Ground }, 0, -6);
         var label = Widgets.Label(23, 48);
         label.Position = plate.Position;
         return Drifting(holder, label, t => Ease.Out(Math.Min(1, 4 * t)));

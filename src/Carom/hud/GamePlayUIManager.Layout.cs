@@ -72,7 +72,7 @@ public sealed partial class GamePlayUIManager
             hud.Add(ItemButtonOf(type)).Position = ItemButtonPosition(type);
         LayOutBottomRow(hud);
 
-        hud.Add(new Node("StageBanner") { Active = false }, 0, -90).Attach(_banner);
+        hud.Add(new Node("StageBanner") { Active = false }).Attach(_banner);
         var centre = hud.Add(new Node("ItemUse") { Position = _camera.WorldToCanvas(new(0, 14.5f)) });
         centre.Add(m_ItemUsePanel).Add(m_ItemUseIcon);
     }

@@ -93,7 +93,8 @@ public sealed partial class GamePlayUIManager
         frame.Add(m_GameResultStage, 0, 342);
         frame.Add(m_ResultSuccessLabel, 0, 282);
         frame.Add(m_ResultFailLabel, 0, 282);
-        frame.Add(_resultScore, 0, 36);
+        frame.Add(_resultScore, 0, 46);
+        frame.Add(Widgets.Text(TextId.Score, Theme.CaptionSize, WideButton, Theme.Muted), 0, 12);
         LayOutGauge(frame);
         foreach (var effect in m_SfxStarAdd)
             frame.Add(effect.Node);

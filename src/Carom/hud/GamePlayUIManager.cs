@@ -44,6 +44,9 @@ public sealed partial class GamePlayUIManager : Component
     public void ShowStageBanner(int stage)
     {
         _isUntouchedGame = true;
+
+        // Under the blocks, except where the first stage's hint stands.
+        _banner.Node.Position = new(0, stage == 1 ? -90 : -220);
         _banner.SetStage(stage);
     }
 

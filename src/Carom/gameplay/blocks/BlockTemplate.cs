@@ -121,12 +121,15 @@ sealed class BlockTemplate
 
     void Decorate(Node face)
     {
-        if (IsPickup)
+        if (IsPickup || _kind.Shape == TileShape.Crate)
         {
             // A second, glowing copy, or grey would sink into the dark.
             var glow = Body(face, Outline);
             (glow.Additive, glow.Alpha) = (true, _kind.IsGrey ? 0.7f : 0.2f);
             _subSprites.Add(glow);
+        }
+        if (IsPickup)
+        {
             face.Attach(new ShowBlock());
             return;
         }
