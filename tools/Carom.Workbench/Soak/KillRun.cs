@@ -68,7 +68,7 @@ sealed class KillRun : IDisposable
             Progress.RequireSame("The launch has another purse", Progress.PurseOf(before), Progress.PurseOf(CheckSave()));
             if (stored != null)
                 CheckResumes(game, stored, shot);
-            Tally.Count("launches", stored is null ? "new game" : stored.IsShotInPlay ? "resumed in mid-shot" : "resumed at rest");
+            Tally.Count("launches", stored is null ? "new game" : "resumed");
             if (launch == kills)
                 break;
             PlayAndKill(game);
@@ -115,27 +115,16 @@ sealed class KillRun : IDisposable
         void Replace(string path, string by) => File.WriteAllBytes(Path.Combine(Game, "content", path), machine.Content.Read(by)!);
     }
 
-    /// <summary>A game at rest shows its board in the undo file of its next shot; one in mid-shot by playing on from it.</summary>
+    /// <summary>The board that a launch really has shows in the undo file of its first shot.</summary>
     void CheckResumes(RealProcess game, Snapshot stored, DateTime lastShot)
     {
         string board = Progress.BoardOf(stored);
         Progress.RequireSame("The launch dropped the stored game", board, StoredGame is { } kept ? Progress.BoardOf(kept) : null);
         var storedAt = WrittenAt(ResumeFile);
         game.WaitUntil(() => WrittenAt(ResumeFile) != storedAt, "the game to go on", () => game.Click(_resumeButton));
-        if (stored.IsShotInPlay)
-        {
-            if (StoredGame is { } next
-                && (next.Stage != stored.Stage || next.StepCount <= stored.StepCount || next.Score < stored.Score))
-                throw new SoakFault($"[{Progress.BoardOf(next)}] does not follow from [{board}].");
-        }
-        else if (WrittenAt(UndoFile) == lastShot || Read(UndoFile, SnapshotFormat.ReadUndo) is not { } atShot)
-        {
-            throw new SoakFault("The game that was stored at rest did not wait for its shot.");
-        }
-        else
-        {
-            Progress.RequireSame("The resumed board differs", board, Progress.BoardOf(atShot));
-        }
+        if (WrittenAt(UndoFile) == lastShot || Read(UndoFile, SnapshotFormat.ReadUndo) is not { } atShot)
+            throw new SoakFault("The stored game did not wait for its shot.");
+        Progress.RequireSame("The resumed board differs", board, Progress.BoardOf(atShot));
     }
 
     void PlayAndKill(RealProcess game)
