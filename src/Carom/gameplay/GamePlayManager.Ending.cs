@@ -95,6 +95,7 @@ public sealed partial class GamePlayManager
 
     IEnumerator<Wait> RevivalRemoveLineEvent(int LineCnt)
     {
+        SaveRevivedGame(LineCnt);
         SetWarningSfxActive(false);
         yield return Wait.Seconds(0.1f);
         for (int row = 0; row < LineCnt; row++)

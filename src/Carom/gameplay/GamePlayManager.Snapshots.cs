@@ -46,6 +46,14 @@ public sealed partial class GamePlayManager
         HintsShown = [.. Hud.m_arrItemNotice],
     };
 
+    /// <summary>A revival is paid for before its rows go, so the game is stored at once as it will be without them.</summary>
+    void SaveRevivedGame(int removedRows)
+    {
+        var game = TakeSnapshot();
+        game = game with { IsFrozen = false, Objects = [.. game.Objects.Where(stored => stored.Cell.Row >= removedRows)] };
+        Host.Storage.TryWrite(m_PauseSaveDataFile, SnapshotFormat.WriteResume(game));
+    }
+
     void SaveGameforUndo()
     {
         _undoBytes = SnapshotFormat.WriteUndo(TakeSnapshot());

@@ -84,6 +84,16 @@ public class ResumeTests
     }
 
     [Fact]
+    public void AKillRightAfterPayingForARevivalKeepsTheRevivedGame()
+    {
+        var game = TestGame.OnBoard(new BoardSetup(new Tile(1, 0, 1, Hp: 50), TestGame.Anchor) { Gold = 120 });
+        game.Shoot(90).FinishTurn().Run(1);
+        game.Click("ReviveByGold");
+        game = game.Relaunch();
+        Assert.Equal((0, 11), (game.Record.m_Gold, Assert.Single(game.Blocks).m_nScreenPosY));
+    }
+
+    [Fact]
     public void AStoredFreezeCountsAsNoGame()
     {
         var machine = new BoardSetup(TestGame.Anchor).Prepare();

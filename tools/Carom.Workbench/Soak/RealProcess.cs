@@ -54,7 +54,8 @@ sealed class RealProcess(string executable, string dataFolder) : IDisposable
     static (string, Letterbox) FindWindow()
     {
         var facts = Xdotool("search --sync --name ^Carom$ getwindowgeometry --shell")
-            .Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(line => line.Split('=')).ToDictionary(pair => pair[0], pair => pair[1]);
+            .Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(line => line.Split('='))
+                .ToDictionary(pair => pair[0], pair => pair[1]);
         return (facts["WINDOW"], new(int.Parse(facts["WIDTH"]), int.Parse(facts["HEIGHT"])));
     }
 

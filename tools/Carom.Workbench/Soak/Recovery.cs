@@ -35,7 +35,8 @@ public static class Recovery
                 return "aiming";
             game.Host.Frames(framesPerLook);
         }
-        throw new SoakFault($"Closing the popups and recalling the balls leads neither to aiming nor to a result. {Describe(game)}");
+        throw new SoakFault(
+            $"Closing the popups and recalling the balls leads neither to aiming nor to a result. {Describe(game)}");
     }
 
     /// <summary>The back key goes by the list of open windows, so a stale entry there would leave it dead.</summary>

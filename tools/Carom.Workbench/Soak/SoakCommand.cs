@@ -9,7 +9,8 @@ public static class SoakCommand
     {
         var seed = new Option<int>("--seed") { Description = "The same seed gives the same run.", DefaultValueFactory = _ => 1 };
         var frames = new Option<long>("--frames") { Description = "How long to play.", DefaultValueFactory = _ => 1_000_000 };
-        var command = new Command("soak", "Play at random through failing disks, damaged files and restarts; fail on a broken rule.")
+        var command = new Command(
+            "soak", "Play at random through failing disks, damaged files and restarts; fail on a broken rule.")
         {
             seed, frames,
         };

@@ -62,7 +62,8 @@ public sealed class WatchedDisk
             return;
         var saved = Progress.ReadSave();
         Progress.Of(SaveDataManager.m_UnitData).GrownInto(Progress.Of(saved));
-        Progress.RequireSame("A kill would change the purse", Progress.PurseOf(SaveDataManager.m_UnitData), Progress.PurseOf(saved));
+        Progress.RequireSame(
+            "A kill would change the purse", Progress.PurseOf(SaveDataManager.m_UnitData), Progress.PurseOf(saved));
     }
 
     /// <summary>Damages one of the files and returns its name.</summary>
