@@ -121,7 +121,10 @@ sealed class KillRun : IDisposable
         string board = Progress.BoardOf(stored);
         Progress.RequireSame("The launch dropped the stored game", board, StoredGame is { } kept ? Progress.BoardOf(kept) : null);
         var storedAt = WrittenAt(ResumeFile);
-        game.WaitUntil(() => WrittenAt(ResumeFile) != storedAt, "the game to go on", () => game.Click(_resumeButton));
+
+        // The click that follows the resume is a shot. It varies, or one long shot would be killed and replayed for ever.
+        var press = _resumeButton + new Vector2(Random.Shared.Range(-150, 150), 0);
+        game.WaitUntil(() => WrittenAt(ResumeFile) != storedAt, "the game to go on", () => game.Click(press));
         if (WrittenAt(UndoFile) == lastShot || Read(UndoFile, SnapshotFormat.ReadUndo) is not { } atShot)
             throw new SoakFault("The stored game did not wait for its shot.");
         Progress.RequireSame("The resumed board differs", board, Progress.BoardOf(atShot));
