@@ -29,6 +29,15 @@ public class BootTests
 
         game.Runtime.LoadScene(BootScene.Name);
         game.RunUntil(() => game.Runtime.Scene.Name == BootScene.Name, 1);
-        game.RunUntil(() => game.Runtime.Scene.Name == PlayScene.Name, 1);
+        var bar = game.Runtime.Scene.Tree().OfType<ProgressBar>().Single();
+        float highest = 0;
+        game.RunUntil(() =>
+        {
+            highest = Math.Max(highest, bar.Value);
+            return game.Runtime.Scene.Name == PlayScene.Name;
+        }, 1);
+
+        // The art is ready at once here, yet the bar keeps short of what the scene's own load would show.
+        Assert.InRange(highest, 0.5f, 0.899f);
     }
 }

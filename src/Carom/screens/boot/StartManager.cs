@@ -12,12 +12,18 @@ public sealed class StartManager(LogoEffect m_logoEffect, ProgressBar m_Slider) 
         StartTask(StartLoad(PlayScene.Name));
     }
 
-    // The art is being prepared from the first frame on, and is often ready before the scene is asked for.
+    // The art is being prepared from the first frame on, and is often ready before the scene is asked for. The bar
+    // stops short of the load's last tenth, which is the scene taking over.
     protected override void Update()
     {
         if (!IsDone)
-            LodingBar(float.Lerp(m_Slider.Value, Runtime.Current.Platform.LoadProgress(), Math.Min(1, 8 * Time.Delta)));
+        {
+            float art = Math.Min(Runtime.Current.Platform.LoadProgress(), LastShownProgress);
+            LodingBar(float.Lerp(m_Slider.Value, art, Math.Min(1, 8 * Time.Delta)));
+        }
     }
+
+    const float LastShownProgress = 0.89f;
 
     IEnumerator<Wait> StartLoad(string strSceneName)
     {
