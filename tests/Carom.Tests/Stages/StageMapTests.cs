@@ -27,10 +27,10 @@ public class StageMapTests
         foreach (var (index, map) in Maps.Index())
         {
             var header = JsonSerializer.Deserialize<JsonElement>(File.ReadAllText(StageMap.PathOf(index + 1)));
-            int[] hitPoints = [.. map.Cells.Where(at => at.Cell.Tile.IsBlock()).Select(at => at.Cell.HitPoints)];
+            int[] colours = [.. map.Cells.Where(at => at.Cell.Tile.IsBlock()).Select(at => (int)at.Cell.Hue)];
             string[] keys = ["nBlockCnt", "nMinValue", "nMaxValue"];
             Assert.Equal(
-                [hitPoints.Length, hitPoints.Min(), hitPoints.Max()],
+                [colours.Length, colours.Min(), colours.Max()],
                 keys.Select(key => header.GetProperty(key).GetInt32()));
             Assert.InRange(map.Balls, 1, 200);
         }

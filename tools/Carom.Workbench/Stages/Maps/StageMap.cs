@@ -43,9 +43,11 @@ public sealed record StageMap(int Balls, IReadOnlyList<MapCell[]> Lines)
 
     public string ToJson()
     {
-        int[] hitPoints = [.. Cells.Where(at => at.Cell.Tile.IsBlock()).Select(at => at.Cell.HitPoints)];
-        return $"{{\"nBall\":{Balls},\"nMaxValue\":{hitPoints.Max()},\"nMinValue\":{hitPoints.Min()},"
-            + $"\"nBlockCnt\":{hitPoints.Length},\"pBlock\":{{{string.Join(',', Lines.Select(WriteLine))}\n}}}}\n";
+        // The header's bounds are those of the blocks' colour indexes.
+        MapCell[] blocks = [.. Cells.Select(at => at.Cell).Where(cell => cell.Tile.IsBlock())];
+        int[] colours = [.. blocks.Select(cell => (int)cell.Hue)];
+        return $"{{\"nBall\":{Balls},\"nMaxValue\":{colours.Max()},\"nMinValue\":{colours.Min()},"
+            + $"\"nBlockCnt\":{blocks.Length},\"pBlock\":{{{string.Join(',', Lines.Select(WriteLine))}\n}}}}\n";
     }
 
     static string WriteLine(MapCell[] line, int number)
