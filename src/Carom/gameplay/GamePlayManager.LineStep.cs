@@ -41,7 +41,7 @@ public sealed partial class GamePlayManager
     void StepBackFromMoveUp()
     {
         m_LineUpCount--;
-        MoveObjectsDown();
+        MoveObjectsDown(recolour: true);
         RemoveUsedPickups();
     }
 
@@ -99,7 +99,8 @@ public sealed partial class GamePlayManager
     }
 
     /// <summary>Goes bottom up, so an object stays only when it is fixed or rests on one that has stayed.</summary>
-    void MoveObjectsDown()
+    /// <param name="recolour">Whether what moves leaves any flash behind and takes its own colour again.</param>
+    void MoveObjectsDown(bool recolour = false)
     {
         for (int row = 0; row < m_dicScreenBlock.Height; row++)
         {
@@ -123,6 +124,8 @@ public sealed partial class GamePlayManager
                 {
                     block.m_nScreenPosY--;
                     block.MoveBlock();
+                    if (recolour)
+                        block.SetDefaultColor();
                 }
             }
         }
