@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 
 namespace Carom.Desktop;
 
@@ -16,7 +17,7 @@ public sealed class LogFile(string path, int mostBytes = 512 * 1024) : ILog
             {
                 if (new FileInfo(path) is { Exists: true } file && file.Length + line.Length > mostBytes)
                     file.MoveTo(path + ".old", overwrite: true);
-                File.AppendAllText(path, line);
+                LineFile.Append(path, Encoding.UTF8.GetBytes(line));
             }
             catch (Exception error) when (StorageFailure.Is(error))
             {

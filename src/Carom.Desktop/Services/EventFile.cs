@@ -31,7 +31,7 @@ public sealed class EventFile(string path, int sizeLimit = 512 * 1024)
         {
             if (new FileInfo(path) is { Exists: true } file && file.Length + line.WrittenCount > sizeLimit)
                 DropOlderHalf();
-            File.AppendAllBytes(path, line.WrittenSpan);
+            LineFile.Append(path, line.WrittenSpan);
         }
         catch (Exception error) when (StorageFailure.Is(error))
         {

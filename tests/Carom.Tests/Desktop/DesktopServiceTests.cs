@@ -134,6 +134,20 @@ public sealed class DesktopServiceTests : IDisposable, IPrograms
         Assert.Single(host.Machine.Log.Errors);
     }
 
+    [Fact]
+    public void ALineThatAKillCutShortStaysApartFromTheNext()
+    {
+        _ = new HeadlessHost();
+        File.WriteAllText(_folder.PathOf("events"), "{\"time\":\"20");
+        File.WriteAllText(_folder.PathOf("game.log"), "2030-01-01 10:00:00.000 Info  Cut sh");
+
+        new EventFile(_folder.PathOf("events")).Append("next", [new("n", 1)]);
+        new LogFile(_folder.PathOf("game.log")).Write(LogLevel.Info, "Next");
+
+        Assert.Equal(1, (int)JsonNode.Parse(File.ReadAllLines(_folder.PathOf("events"))[1])!["parameters"]!["n"]!);
+        Assert.EndsWith(" Next", File.ReadAllLines(_folder.PathOf("game.log"))[1]);
+    }
+
     public void Dispose() => _folder.Dispose();
 
     bool IPrograms.OpenInBrowser(Uri address)
