@@ -14,7 +14,10 @@ public sealed class DesktopDevice(DataFolder folder) : IDevice
 
     public string Identifier { get; } = KeepIdentifier(folder);
 
-    public string Language { get; } = LanguageFrom(Environment.GetEnvironmentVariable) ?? CultureInfo.CurrentUICulture.Name;
+    // Elsewhere a terminal's locale variables often say nothing of the language the desktop shows.
+    public string Language { get; } =
+        (OperatingSystem.IsLinux() ? LanguageFrom(Environment.GetEnvironmentVariable) : null)
+        ?? CultureInfo.CurrentUICulture.Name;
 
     /// <summary>
     /// The last answer. The game asks every frame and the system is slow to say, so it is renewed in the background.
