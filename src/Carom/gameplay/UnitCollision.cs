@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Carom.LINEATTACK_TYPE;
 
 namespace Carom;
@@ -148,7 +149,7 @@ public sealed partial class UnitCollision : Component, IContactListener
         if (pickup.Name == ObjectNames.Coin)
             Game.AddPoint(pickup);
         else if (pickup.Name.StartsWith(ObjectNames.BallItem, StringComparison.Ordinal)
-            && int.TryParse(pickup.Name.AsSpan(ObjectNames.BallItem.Length), out amount))
+            && int.TryParse(pickup.Name.AsSpan(ObjectNames.BallItem.Length), CultureInfo.InvariantCulture, out amount))
             Game.AddBallItem(pickup, amount);
         else
             return false;

@@ -12,7 +12,8 @@ public static class PlayScene
         var layers = new SceneLayers(root);
         var managers = root.Add(new Node("Managers"));
 
-        // Managers are created, started and stepped in this order. Those on the game screen's layers only run while it shows.
+        // Managers are created, started and stepped in this order. Those on the game screen's layers only run while
+        // it shows, and once it has been shown they step after all the others.
         managers.Attach(new SaveDataManager());
         managers.Attach(new LoadTableManager());
         managers.Attach(new LanguageManager());

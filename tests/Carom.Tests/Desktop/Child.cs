@@ -12,7 +12,8 @@ sealed class Child : IDisposable
     readonly Task<string> _errors;
 
     /// <param name="display">The X display it may use; it never sees the developer's own.</param>
-    public Child(string program, IEnumerable<string> arguments, string? display = null)
+    /// <param name="soundDrivers">What the sound library may open; "null" is a silent device.</param>
+    public Child(string program, IEnumerable<string> arguments, string? display = null, string soundDrivers = "null")
     {
         var start = new ProcessStartInfo(program, arguments)
         {
@@ -21,7 +22,7 @@ sealed class Child : IDisposable
             WorkingDirectory = Path.GetTempPath(),
             Environment = { ["DISPLAY"] = display, ["SDL_VIDEODRIVER"] = null, ["WAYLAND_DISPLAY"] = null, ["LC_ALL"] = "C" },
         };
-        start.Environment["ALSOFT_DRIVERS"] = "null";
+        start.Environment["ALSOFT_DRIVERS"] = soundDrivers;
         _process = Process.Start(start)!;
         _errors = _process.StandardError.ReadToEndAsync();
     }

@@ -54,11 +54,11 @@ public sealed class LaunchTests : IDisposable
     }
 
     [XvfbFact]
-    public void TheWindowDrawsAndATapShorterThanAFrameReachesAButton()
+    public void WithoutASoundDeviceTheWindowDrawsAndATapShorterThanAFrameReachesAButton()
     {
         File.WriteAllText(_data.PathOf(Preferences.FileName), "{ damaged");
         using var screen = new VirtualScreen();
-        using var game = new RealGame(_data, screen);
+        using var game = new RealGame(_data, screen, soundDrivers: "none");
         game.WaitUntil(() => ShowsCollectButton(screen));
         Assert.Contains("405x720", screen.Send("search --name ^Carom$ getwindowgeometry"));
 
@@ -66,7 +66,9 @@ public sealed class LaunchTests : IDisposable
         game.WaitUntil(() => !ShowsCollectButton(screen));
 
         Assert.Equal((0, "", ""), game.Process.Terminate());
-        Assert.Contains(Preferences.FileName, File.ReadAllText(_data.PathOf("game.log")));
+        string log = File.ReadAllText(_data.PathOf("game.log"));
+        Assert.Contains(Preferences.FileName, log);
+        Assert.Contains("No sound device", log);
     }
 
     [XvfbFact]

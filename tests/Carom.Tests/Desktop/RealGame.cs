@@ -4,12 +4,14 @@ using System.Runtime.CompilerServices;
 namespace Carom.Tests;
 
 /// <summary>The game's own executable, started away from its folder.</summary>
-sealed class RealGame(string[] arguments, string? display, string? folder = null) : IDisposable
+sealed class RealGame(string[] arguments, string? display, string? folder = null, string soundDrivers = "null")
+    : IDisposable
 {
-    public Child Process { get; } = new(Path.Combine(folder ?? AppContext.BaseDirectory, "Carom.Desktop"), arguments, display);
+    public Child Process { get; } =
+        new(Path.Combine(folder ?? AppContext.BaseDirectory, "Carom.Desktop"), arguments, display, soundDrivers);
 
-    public RealGame(ScratchFolder data, VirtualScreen screen, string? folder = null)
-        : this(["--data-dir", data.Path], screen.Display, folder)
+    public RealGame(ScratchFolder data, VirtualScreen screen, string? folder = null, string soundDrivers = "null")
+        : this(["--data-dir", data.Path], screen.Display, folder, soundDrivers)
     {
     }
 
