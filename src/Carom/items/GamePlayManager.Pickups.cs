@@ -66,12 +66,16 @@ public sealed partial class GamePlayManager
         _pickupSound.Play();
     }
 
-    /// <summary>From the bottom left, each looked up when it is reached.</summary>
+    /// <summary>
+    /// From the bottom left, each looked up when it is reached. Only visible cells count: a move-up leaves blocks
+    /// hidden in the row above the top wall.
+    /// </summary>
     IEnumerable<BlockBox> OpenBlocksAround(Cell center)
     {
         for (int i = 0; i < 9; i++)
         {
-            if (m_dicScreenBlock[center.Offset(i % 3 - 1, i / 3 - 1)] is { IsOpen: true } block)
+            var cell = center.Offset(i % 3 - 1, i / 3 - 1);
+            if (cell.IsOnScreen && m_dicScreenBlock[cell] is { IsOpen: true } block)
                 yield return block;
         }
     }

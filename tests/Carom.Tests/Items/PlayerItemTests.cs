@@ -70,6 +70,22 @@ public class PlayerItemTests
         IEnumerable<int> Rows() => game.Blocks.OrderBy(block => block.m_HP).Select(block => block.m_nScreenPosY);
     }
 
+    /// <summary>A 3x3 bomb or a 3x3 pickup lifted into the top row reaches no block hidden above it.</summary>
+    [Theory]
+    [InlineData(48)]
+    [InlineData(29)]
+    public void AnAreaHitInTheTopRowSparesTheRowThatAMoveUpHid(int code)
+    {
+        var game = Rich(new(code, 5, 11), new(1, 4, 11), new(1, 5, 12), new(1, 6, 12), Anchor);
+        game.UseItem(eMOVEUP).WaitForAim().Run(0.6f);
+        Assert.Equal((false, true), (game.At(5, 13)!.Node.Active, game.At(4, 12)!.Node.Active));
+
+        game.Shoot(90).FinishTurn();
+        Assert.Null(game.At(4, 11));
+        Assert.Equal([(0, 12, 999), (5, 12, 1), (6, 12, 1)],
+            game.Blocks.Select(block => (block.m_nScreenPosX, block.m_nScreenPosY, block.m_HP)).Order());
+    }
+
     [Fact]
     public void MoveUpWithNothingToLiftIsNotPaidFor()
     {
