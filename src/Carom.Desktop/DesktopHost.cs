@@ -50,10 +50,12 @@ public sealed class DesktopHost : IDisposable
     public Runtime Runtime { get; }
 
     /// <summary>Plays until the window is closed or the game quits.</summary>
-    public void Run()
+    /// <returns>The files that could not be written even at the close.</returns>
+    public IReadOnlyCollection<string> Run()
     {
         RunUntil(() => _isClosing || _window.IsClosed || Runtime.IsQuitting);
-        SetInBackground(true);
+        _isInBackground = true;
+        return Runtime.Close();
     }
 
     /// <summary>Runs frames in real time.</summary>

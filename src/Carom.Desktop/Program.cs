@@ -47,8 +47,11 @@ static class Program
             using var host = new DesktopHost(folder, new() { Mode = mode });
             using var interrupt = CloseOn(PosixSignal.SIGINT, host);
             using var terminate = CloseOn(PosixSignal.SIGTERM, host);
-            host.Run();
-            return 0;
+            var unwritten = host.Run();
+            if (unwritten.Count == 0)
+                return 0;
+            return Fail($"Carom could not save {string.Join(", ", unwritten)} in {folder.Path}, so the latest progress is lost: "
+                + host.Runtime.Storage.LastFailure);
         }
         catch (Exception error)
         {

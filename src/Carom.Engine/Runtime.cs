@@ -18,7 +18,8 @@ public sealed class Runtime
         RulesRandom = new Random(platform.Seed);
         LooksRandom = new Random(~platform.Seed);
         Audio = new Audio(platform.Audio);
-        Preferences = new Preferences(platform.Storage);
+        Storage = new RetryingStorage(platform.Storage);
+        Preferences = new Preferences(Storage);
     }
 
     public static Runtime Current { get; private set; } = null!;
@@ -40,6 +41,9 @@ public sealed class Runtime
     internal Scheduler Scheduler { get; } = new();
     internal ComponentSteps Steps { get; } = new();
     internal PhysicsWorld Physics { get; } = new();
+    /// <summary>The platform's files, with the writes that failed still to be tried again.</summary>
+    public RetryingStorage Storage { get; }
+
     internal Preferences Preferences { get; }
     internal Audio Audio { get; }
     internal Random RulesRandom { get; }
@@ -69,11 +73,26 @@ public sealed class Runtime
             Ui.CancelPress();
         _persistent.NotifyPause(paused);
         Scene.NotifyPause(paused);
+        if (paused)
+            Storage.Flush();
+    }
+
+    /// <summary>
+    /// The host is about to end: the game goes to the background, and the files that could not be written are tried
+    /// once more. Returns those that still could not.
+    /// </summary>
+    public IReadOnlyCollection<string> Close()
+    {
+        if (!IsPaused)
+            SetPaused(true);
+        Storage.Flush();
+        return Storage.Unwritten;
     }
 
     /// <summary>Runs one frame and, when given a list, draws it.</summary>
     public void Frame(float seconds, DrawList? drawing = null)
     {
+        Storage.Advance(seconds);
         if (_overlay is { IsDestroyed: false })
         {
             OverlayFrame(_overlay, seconds, drawing);

@@ -10,12 +10,17 @@ public sealed class MemoryStorage : IStorage
     /// <summary>Raised with the name and bytes of every file that was written.</summary>
     public event Action<string, byte[]>? Written;
 
+    /// <summary>Raised with the name of every file that could not be written.</summary>
+    public event Action<string>? Refused;
+
     public bool Exists(string name) => _files.ContainsKey(Key(name));
 
     public byte[]? Read(string name) => _files.GetValueOrDefault(Key(name))?.ToArray();
 
     public void Write(string name, ReadOnlySpan<byte> bytes)
     {
+        if (WritesFail)
+            Refused?.Invoke(name);
         ThrowWhenFailing();
         byte[] file = _files[Key(name)] = bytes.ToArray();
         Written?.Invoke(name, file);

@@ -4,7 +4,7 @@ namespace Carom.Engine;
 public static class Host
 {
     public static IContent Content => Runtime.Current.Platform.Content;
-    public static IStorage Storage => Runtime.Current.Platform.Storage;
+    public static IStorage Storage => Runtime.Current.Storage;
     public static IDevice Device => Runtime.Current.Platform.Device;
     public static Preferences Preferences => Runtime.Current.Preferences;
     public static Audio Audio => Runtime.Current.Audio;

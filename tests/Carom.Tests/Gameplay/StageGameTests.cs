@@ -21,6 +21,43 @@ public class StageGameTests
         Assert.Equal(TestGame.Stage + 1, game.Play.m_SelectStage);
     }
 
+    /// <summary>The disk refuses writes during the clear, and takes them again during play or only as the game closes.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AClearThatCouldNotBeWrittenReachesTheFileOnceTheDiskTakesWritesAgain(bool onlyAtTheClose)
+    {
+        var game = TestGame.OnBoard(1, new Tile(1, 5, 6));
+        var disk = (MemoryStorage)game.Machine.Storage;
+        disk.WritesFail = true;
+        game.Shoot(90).FinishTurn();
+        Assert.True(game.IsCleared);
+        game.Run(3);
+        Assert.Equal((0, null), (StoredStars(), StoredStars(TestGame.Stage + 1)));
+
+        disk.WritesFail = false;
+        if (onlyAtTheClose)
+            Assert.Empty(game.Runtime.Close());
+        else
+            game.Run(1);
+        int stars = game.Record.m_Stage[TestGame.Stage].nStar;
+        Assert.InRange(stars, 1, 3);
+        Assert.Equal((stars, 0), (StoredStars(), StoredStars(TestGame.Stage + 1)));
+        Assert.Equal(stars, game.Relaunch().Record.m_Stage[TestGame.Stage].nStar);
+
+        int? StoredStars(int stage = TestGame.Stage) => (int?)SaveFixture.Stored(game.Machine)["m_Stage"]![$"{stage}"]?["nStar"];
+    }
+
+    [Fact]
+    public void AGameClosedWhileTheDiskStillRefusesWritesSaysWhatWasNotWritten()
+    {
+        var game = TestGame.OnBoard(1, new Tile(1, 5, 6));
+        ((MemoryStorage)game.Machine.Storage).WritesFail = true;
+        game.Shoot(90).FinishTurn();
+        Assert.Contains(SaveFixture.File, game.Runtime.Close());
+        Assert.False(game.Relaunch().Record.m_Stage.ContainsKey(TestGame.Stage + 1));
+    }
+
     [Fact]
     public void ABlockSteppingIntoTheBottomRowLosesTheStageButAPickupJustLeaves()
     {

@@ -167,7 +167,6 @@ public class PlayerItemTests
     }
 
     [Theory]
-    [InlineData("not written")]
     [InlineData("cut short")]
     [InlineData("another score")]
     public void AnUndoWithoutASoundFileOfThisShotIsNotPaidFor(string fault)
@@ -175,16 +174,26 @@ public class PlayerItemTests
         var disk = new MemoryStorage();
         var game = TestGame.OnBoard(new BoardSetup(Anchor) { Balls = 9, Gold = Gold, Machine = new() { Storage = disk } });
         game.Shoot(90).FinishTurn();
-        disk.WritesFail = fault == "not written";
         game.Shoot(90).Run(0.4f);
-        disk.WritesFail = false;
         byte[] file = disk.Read(GamePlayManager.m_UndoSaveDataFile)!;
-        if (fault != "not written")
-            disk.Write(GamePlayManager.m_UndoSaveDataFile, fault == "cut short" ? file[..3] : [1, 0, 7, .. file[3..]]);
+        disk.Write(GamePlayManager.m_UndoSaveDataFile, fault == "cut short" ? file[..3] : [1, 0, 7, .. file[3..]]);
 
         game.UseItem(eUNDO).WaitForAim();
         Assert.Equal((Gold, 10), (game.Record.m_Gold, Assert.Single(game.Blocks).m_nScreenPosY));
         Assert.NotEmpty(game.Machine.Log.Errors);
+    }
+
+    [Fact]
+    public void AnUndoFileThatTheDiskRefusedStillTakesBackTheShot()
+    {
+        var disk = new MemoryStorage();
+        var game = TestGame.OnBoard(new BoardSetup(Anchor) { Balls = 9, Gold = Gold, Machine = new() { Storage = disk } });
+        game.Shoot(90).FinishTurn();
+        disk.WritesFail = true;
+        game.Shoot(90).Run(0.4f);
+
+        game.UseItem(eUNDO).WaitForAim();
+        Assert.Equal((Gold - 100, 11), (game.Record.m_Gold, Assert.Single(game.Blocks).m_nScreenPosY));
     }
 
     [Fact]

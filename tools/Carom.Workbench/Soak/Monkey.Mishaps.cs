@@ -58,7 +58,10 @@ public sealed partial class Monkey
         bool killed = _dice.OneIn(2);
         Did("mishaps", killed ? "kill" : "close");
         if (!killed)
-            Host.Runtime.SetPaused(true);
+        {
+            Host.Runtime.Close();
+            game.Disk.CheckClosed();
+        }
         game.Launch();
         Wait(1.5f);
     }

@@ -10,28 +10,32 @@ public sealed class WatchedDisk
 
     readonly MemoryStorage _storage;
 
-    /// <summary>The files that the game has written since they were last damaged or writes last failed.</summary>
+    /// <summary>The files that the game has written since they were last damaged or a write of theirs last failed.</summary>
     readonly HashSet<string> _trusted = [];
+
+    /// <summary>The files whose last write failed, which the running launch must still be trying to write.</summary>
+    readonly HashSet<string> _unwritten = [];
 
     Progress _written = Progress.None;
     bool _isDamaging;
     bool _saveIsDamaged;
+    float _writingFor;
 
     public WatchedDisk(MemoryStorage storage)
     {
         _storage = storage;
         storage.Written += ReadBack;
+        storage.Refused += name =>
+        {
+            _trusted.Remove(name);
+            _unwritten.Add(name);
+        };
     }
 
     public bool WritesFail
     {
         get => _storage.WritesFail;
-        set
-        {
-            _storage.WritesFail = value;
-            if (value)
-                _trusted.Clear();
-        }
+        set => (_storage.WritesFail, _writingFor) = (value, 0);
     }
 
     /// <summary>A damaged save that cannot be moved aside is the one good reason not to start.</summary>
@@ -66,6 +70,26 @@ public sealed class WatchedDisk
             "A kill would change the purse", Progress.PurseOf(SaveDataManager.m_UnitData), Progress.PurseOf(saved));
     }
 
+    /// <summary>Once writes work again, what was played while they failed reaches the files within a second.</summary>
+    public void Advance(float seconds)
+    {
+        if (WritesFail || _unwritten.Count == 0)
+            return;
+        _writingFor += seconds;
+        if (_writingFor > 1)
+            throw new SoakFault($"Writes have worked for a second, and still {string.Join(", ", _unwritten)} is not written.");
+    }
+
+    /// <summary>A close with writes working leaves nothing unwritten.</summary>
+    public void CheckClosed()
+    {
+        if (!WritesFail && _unwritten.Count > 0)
+            throw new SoakFault($"The game closed with writes working, and {string.Join(", ", _unwritten)} is not written.");
+    }
+
+    /// <summary>What the last launch could not write is lost with it.</summary>
+    public void Relaunched() => _unwritten.Clear();
+
     /// <summary>Damages one of the files and returns its name.</summary>
     public string Damage(Random dice)
     {
@@ -95,6 +119,8 @@ public sealed class WatchedDisk
 
     void ReadBack(string name, byte[] bytes)
     {
+        if (!_isDamaging)
+            _unwritten.Remove(name);
         if (_isDamaging)
             _trusted.Remove(name);
         else

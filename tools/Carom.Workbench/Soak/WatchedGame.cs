@@ -50,6 +50,7 @@ public sealed class WatchedGame
         var services = Player.Machine.Services;
         if (_desktop is { } real)
             services = services with { Ads = real.Ads, Social = real.Social, Sharing = real.Sharing, Store = real.Store };
+        Disk.Relaunched();
         (Host, Sightings) = (new WatchedHost(this), null);
         CaromGame.Start(Host.Runtime, new() { Mode = Player.Mode, Services = services });
         Tally.Count("launches", Player.Mode.ToString());
@@ -63,6 +64,7 @@ public sealed class WatchedGame
         try
         {
             Host.Runtime.Frame(seconds, thorough ? _drawing : null);
+            Disk.Advance(seconds);
         }
         catch (FatalException) when (Sightings is null && Disk.MustRefuseLaunch)
         {

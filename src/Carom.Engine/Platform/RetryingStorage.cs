@@ -1,0 +1,81 @@
+namespace Carom.Engine;
+
+/// <summary>
+/// The player's files as the game sees them. A write that fails is kept with the newest bytes of its file and tried
+/// again until it lands, so a disk that fills up and is freed costs no progress. Reads see what was last written.
+/// </summary>
+public sealed class RetryingStorage(IStorage disk) : IStorage
+{
+    /// <summary>How long a failed write waits before it is tried again, in the host's real seconds.</summary>
+    public const float RetrySeconds = 0.5f;
+
+    /// <summary>The newest bytes of each file whose last write failed, oldest first.</summary>
+    readonly OrderedDictionary<string, byte[]> _pending = [];
+
+    float _sinceRetry;
+
+    /// <summary>The files whose newest bytes are not on the disk yet.</summary>
+    public IReadOnlyCollection<string> Unwritten => _pending.Keys;
+
+    /// <summary>Why the last write that failed did so.</summary>
+    public string? LastFailure { get; private set; }
+
+    public bool Exists(string name) => _pending.ContainsKey(Key(name)) || disk.Exists(name);
+
+    public byte[]? Read(string name) => _pending.TryGetValue(Key(name), out var bytes) ? bytes.ToArray() : disk.Read(name);
+
+    /// <summary>Writes the file, after any that are still waiting, so that the files land in the order they were written.</summary>
+    public void Write(string name, ReadOnlySpan<byte> bytes)
+    {
+        string key = Key(name);
+        _pending.Remove(key);
+        _pending.Add(key, bytes.ToArray());
+        if (TryPending(key) is { } failure)
+            throw failure;
+    }
+
+    public void Move(string name, string newName) => disk.Move(name, newName);
+
+    /// <summary>Called once a frame: tries the waiting writes again when their time has come.</summary>
+    public void Advance(float seconds)
+    {
+        if (_pending.Count == 0)
+            return;
+        _sinceRetry += seconds;
+        if (_sinceRetry >= RetrySeconds)
+            Flush();
+    }
+
+    /// <summary>Tries every waiting write now; false when some still cannot land.</summary>
+    public bool Flush()
+    {
+        _sinceRetry = 0;
+        TryPending(written: null);
+        return _pending.Count == 0;
+    }
+
+    /// <summary>Tries the waiting writes in order; returns how the one of <paramref name="written"/> failed, if it did.</summary>
+    Exception? TryPending(string? written)
+    {
+        Exception? failure = null;
+        foreach (var (name, bytes) in _pending.ToArray())
+        {
+            try
+            {
+                disk.Write(name, bytes);
+                _pending.Remove(name);
+                if (name != written)
+                    Log.Info($"Wrote {name}, which could not be written before");
+            }
+            catch (Exception error) when (StorageFailure.Is(error))
+            {
+                LastFailure = error.Message;
+                if (name == written)
+                    failure = error;
+            }
+        }
+        return failure;
+    }
+
+    static string Key(string name) => name.TrimStart('/');
+}
