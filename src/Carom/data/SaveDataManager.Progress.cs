@@ -17,7 +17,7 @@ public sealed partial class SaveDataManager
         bool firstThreeStars = gained > 0 && star == 3;
         if (firstThreeStars)
         {
-            record.m_Gold += GamePlayUIManager.STAGESUCCESS_3STAR_REWARD;
+            record.AddGold(GamePlayUIManager.STAGESUCCESS_3STAR_REWARD);
             GamePlayUIManager.STAGESUCCESS_3STAR_ADS_MODE = true;
         }
         if (!wasLocked && stage == record.m_LastStage)

@@ -113,7 +113,7 @@ public sealed partial class SaveDataManager : Component
         foreach (int ball in record.m_BuyBall.Keys.Where(id => id is < 200 or >= 300).ToArray())
         {
             record.m_BuyBall.Remove(ball);
-            record.m_Gold += WithdrawnBallRefund;
+            record.AddGold(WithdrawnBallRefund);
         }
         if (!record.m_BuyBall.ContainsKey(record.m_SelectBall))
             record.m_SelectBall = FN.BASE_BALL_INDEX;

@@ -84,4 +84,12 @@ public sealed class UnitData
     public int m_BallData = 1;
     public int m_CloudLogin;
     public int m_CloudSaveScore;
+
+    public void AddGold(int amount) => m_Gold = Plus(m_Gold, amount);
+
+    /// <summary>Adds to the stock of a <see cref="GAME_ITEM_TYPE"/>.</summary>
+    public void AddItems(int type, int count) => m_Itemcount[type] = Plus(m_Itemcount.GetValueOrDefault(type), count);
+
+    /// <summary>A purse or a stock after a gain: it stops at the most that it holds, as spending stops it at 0.</summary>
+    static int Plus(int count, int gain) => (int)Math.Min((long)count + gain, int.MaxValue);
 }

@@ -127,7 +127,7 @@ public sealed partial class GamePlayUIManager
     /// <summary>Adds and saves a reward at once. One that arrives after its result has been left is paid without a popup.</summary>
     void PayGold(int gold, string caption, bool nextStage)
     {
-        Record.m_Gold += gold;
+        Record.AddGold(gold);
         UIManager.Instance.UpdateGoldUI();
         if (m_GameResult.Active)
             ResultRewardPopup(gold, caption, "", nextStage);

@@ -67,8 +67,7 @@ public sealed class ItemRewardManager : Component
 
     void UpdateUI(GAME_ITEM_TYPE item, int count)
     {
-        var stock = SaveDataManager.m_UnitData.m_Itemcount;
-        stock[(int)item] = stock.GetValueOrDefault((int)item) + count;
+        SaveDataManager.m_UnitData.AddItems((int)item, count);
         GamePlayUIManager.Instance.UpdateGameItemCount();
         Show(FN.ItemName_l[(int)item], ItemTexts.Reward(item), count);
         SaveDataManager.Instance.SaveData();

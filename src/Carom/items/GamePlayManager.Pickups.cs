@@ -20,7 +20,7 @@ public sealed partial class GamePlayManager
     public void AddPoint(Node Obj)
     {
         TakeAway(Obj);
-        Record.m_Gold++;
+        Record.AddGold(1);
         UIManager.Instance.UpdateGoldUI();
     }
 

@@ -34,6 +34,26 @@ public class ProgressTests
         Assert.Equal(next == stage + 1 ? 0 : -1, Store.GetStageStar(stage + 1));
     }
 
+    [Fact]
+    public void AFullPurseStaysFullWhateverItGains()
+    {
+        string fullStock = string.Join(',', Enumerable.Range(0, 7).Select(type => $"\"{type}\":{int.MaxValue}"));
+        var machine = MachineWith($$"""
+            {"m_Version":2,"m_LastStage":40,"m_LastMaxStageIndex":41,"m_BuyBall":{"105":0,"201":0},"m_Gold":2147483644,
+            "m_Itemcount":{{{fullStock}}},"m_DailyRewardCount":2}
+            """);
+
+        // The launch refunds the withdrawn ball and pays the VIP reward.
+        var game = new RewardLaunch(machine);
+        Assert.True(RewardLaunch.IsOpen(SceneObjectType.VipReward));
+        Assert.Equal((int.MaxValue, 201), (Live.m_Gold, Live.m_BuyBall.Keys.Single()));
+        Assert.All(Live.m_Itemcount.Values, count => Assert.Equal(int.MaxValue, count));
+
+        Assert.Equal("", RewardLaunch.Gain(() => game.Go("DailyCollect")));
+        Assert.Equal("", RewardLaunch.Gain(() => Assert.Equal(3, Store.SaveStageData(40, 3))));
+        Assert.Equal(int.MaxValue, (int)Stored(machine)["m_Gold"]!);
+    }
+
     [Theory]
     [InlineData(9, 11.99, false)]
     [InlineData(11.99, 12, true)]

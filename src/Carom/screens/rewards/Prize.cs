@@ -22,7 +22,7 @@ readonly record struct Prize(int Type, int Count, string Icon)
             ItemRewardManager.Instance.OpenGainItem((GAME_ITEM_TYPE)Type, amount);
             return;
         }
-        SaveDataManager.m_UnitData.m_Gold += amount;
+        SaveDataManager.m_UnitData.AddGold(amount);
         RewardManager.Instance.RewardPopup(Numbers.Plain(amount));
         UIManager.Instance.UpdateGoldUI();
     }

@@ -21,11 +21,10 @@ public sealed partial class VipRewardManager : Component
     {
         if (!SaveDataManager.Instance.GetVipItem(Check: false))
             return;
-        var stock = SaveDataManager.m_UnitData.m_Itemcount;
         foreach (var icon in m_RewardIcon)
         {
             int type = (int)ItemRewardManager.ITEM_RANDOMREWARD[ItemRewardManager.Instance.GetRandomItemRewardIndex()];
-            stock[type] += ITEM_REWARD_COUNT;
+            SaveDataManager.m_UnitData.AddItems(type, ITEM_REWARD_COUNT);
             icon.SetPicture(FN.ItemName[type]);
         }
         GainReward();
@@ -45,7 +44,7 @@ public sealed partial class VipRewardManager : Component
     /// <summary>Adds the gold, and saves it together with the items and the day's mark.</summary>
     static void GainReward()
     {
-        SaveDataManager.m_UnitData.m_Gold += FN.VIP_REWARD_GOLD;
+        SaveDataManager.m_UnitData.AddGold(FN.VIP_REWARD_GOLD);
         UIManager.Instance.UpdateGoldUI();
         GamePlayUIManager.Instance.UpdateGameItemCount();
     }
