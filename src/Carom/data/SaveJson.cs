@@ -1,6 +1,10 @@
+using System.Collections;
+using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
+using System.Text.RegularExpressions;
 
 namespace Carom;
 
@@ -9,40 +13,107 @@ static partial class SaveJson
 {
     public static string Write(UnitData record) => JsonSerializer.Serialize(record, Context.Default.UnitData);
 
-    /// <summary>The record in a text, with defaults for whatever it lacks; null when the text is no record.</summary>
+    /// <summary>
+    /// The record in a text, read field by field over the defaults; null when the text is no JSON object. A field that
+    /// cannot be read keeps its default and is logged: a file whose checksum is right is the player's, whoever wrote it.
+    /// </summary>
     public static UnitData? Read(string json)
+    {
+        if (ObjectIn(json) is not { } stored)
+            return null;
+        var record = new UnitData();
+        foreach (var field in Context.Default.UnitData.Properties)
+        {
+            // A null field is as good as absent.
+            if (stored[field.Name] is not { } value)
+                continue;
+            if (field.Get!(record) is IDictionary map)
+                ReadEntries(map, field, value);
+            else if (TryRead(value, TypeOf(field.PropertyType), out object? read, out string fault))
+                field.Set!(record, read);
+            else
+                LogUnreadable(field.Name + fault, "so it keeps its default");
+        }
+        record.m_SelectLanguage = Language.OfNumber(record.m_SelectLanguage).Number;
+        return record;
+    }
+
+    static JsonObject? ObjectIn(string json)
     {
         try
         {
-            if (JsonNode.Parse(json) is not JsonObject stored)
-                return null;
-            DefaultNulls(stored);
-            var record = stored.Deserialize(Context.Default.UnitData)!;
-            record.m_SelectLanguage = Language.OfNumber(record.m_SelectLanguage).Number;
-            return record;
+            // Counting the keys reads them all, which is where a repeated one or a broken escape shows.
+            return JsonNode.Parse(json) is JsonObject stored && stored.Count >= 0 ? stored : null;
         }
-        // A repeated key and a broken escape are reported as the latter two.
-        catch (Exception error) when (error is JsonException or ArgumentException or InvalidOperationException)
+        catch (Exception error) when (IsUnreadable(error))
         {
             return null;
         }
     }
 
     /// <summary>
-    /// A null field is as good as absent. A null entry keeps its key, which is what unlocks a stage or owns a ball.
+    /// Adds a stored map's entries to the default ones, each read on its own. An entry whose key cannot be read is left
+    /// out; one whose value cannot be read keeps its key, which is what unlocks a stage or owns a ball.
     /// </summary>
-    static void DefaultNulls(JsonObject stored)
+    static void ReadEntries(IDictionary map, JsonPropertyInfo field, JsonNode stored)
     {
-        foreach (var (field, value) in stored.ToArray())
+        KeyValuePair<string, JsonNode?>[] entries;
+        try
         {
-            if (value is null)
-                stored.Remove(field);
-            if (value is not JsonObject map)
+            entries = stored is JsonObject listed ? [.. listed] : throw new JsonException();
+        }
+        catch (Exception error) when (IsUnreadable(error))
+        {
+            LogUnreadable(field.Name, "so it keeps its default");
+            return;
+        }
+        var type = TypeOf(field.PropertyType);
+        var valueType = TypeOf(type.ElementType!);
+        JsonNode fallback = field.Name == nameof(UnitData.m_Stage) ? new JsonObject() : 0;
+        foreach (var (key, value) in entries)
+        {
+            // A map of one entry with the default value reads the key as the writer writes it.
+            if (!TryRead(new JsonObject { [key] = fallback.DeepClone() }, type, out object? oneEntry, out string fault))
+            {
+                LogUnreadable(field.Name + fault, "so it is left out");
                 continue;
-            foreach (var (key, _) in map.Where(entry => entry.Value is null).ToArray())
-                map[key] = field == nameof(UnitData.m_Stage) ? new JsonObject() : 0;
+            }
+            foreach (DictionaryEntry probe in (IDictionary)oneEntry!)
+            {
+                // A null value is as good as the default one.
+                object? read = probe.Value;
+                if (value is not null && !TryRead(value, valueType, out read, out fault))
+                {
+                    read = probe.Value;
+                    LogUnreadable($"{field.Name}.{key}{fault}", "so it keeps its default");
+                }
+                map[probe.Key] = read;
+            }
         }
     }
+
+    /// <param name="fault">Where in the value the fault lies, as a path that follows the field's name.</param>
+    static bool TryRead(JsonNode value, JsonTypeInfo type, out object? read, out string fault)
+    {
+        try
+        {
+            (read, fault) = (value.Deserialize(type), "");
+            return true;
+        }
+        catch (Exception error) when (IsUnreadable(error))
+        {
+            (read, fault) = (null, (error as JsonException)?.Path?.TrimStart('$') ?? "");
+            return false;
+        }
+    }
+
+    static JsonTypeInfo TypeOf(Type type) => Context.Default.GetTypeInfo(type)!;
+
+    // A repeated key and a broken escape are reported as the latter two.
+    static bool IsUnreadable(Exception error) => error is JsonException or ArgumentException or InvalidOperationException;
+
+    static void LogUnreadable(string field, string outcome) =>
+        Log.Error($"The save file's {field} cannot be read, {outcome}; the rest of the record loads.");
 
     /// <summary>
     /// Writes a local time with its UTC offset, and reads back what the wall clock showed: a day whose reward was taken
@@ -50,8 +121,22 @@ static partial class SaveJson
     /// </summary>
     sealed class WallClockConverter : JsonConverter<DateTime>
     {
-        public override DateTime Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>
-            reader.GetDateTime() is { Kind: DateTimeKind.Unspecified } plain ? plain : reader.GetDateTimeOffset().DateTime;
+        static readonly string[] ClockForms = ["yyyy-MM-dd'T'HH:mm", "yyyy-MM-dd'T'HH:mm:ss.FFFFFFF"];
+
+        public override DateTime Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options)
+        {
+            if (reader.TryGetDateTime(out var plain) && plain.Kind == DateTimeKind.Unspecified)
+                return plain;
+            if (reader.TryGetDateTimeOffset(out var written))
+                return written.DateTime;
+
+            // An offset can take the moment off the calendar while the clock as written is still on it.
+            return ClockBeforeOffset().Match(reader.GetString()!) is { Success: true } match
+                && DateTime.TryParseExact(match.Groups[1].Value, ClockForms, CultureInfo.InvariantCulture,
+                    DateTimeStyles.None, out var clock)
+                ? clock
+                : throw new JsonException("The text is no date and time.");
+        }
 
         public override void Write(Utf8JsonWriter writer, DateTime value, JsonSerializerOptions options)
         {
@@ -65,11 +150,10 @@ static partial class SaveJson
         }
     }
 
-    // Populating adds a stored map's entries to the default ones.
-    [JsonSourceGenerationOptions(
-        IncludeFields = true,
-        PreferredObjectCreationHandling = JsonObjectCreationHandling.Populate,
-        Converters = [typeof(WallClockConverter)])]
+    [GeneratedRegex(@"^(.+T[^+-]+)[+-]\d\d(:\d\d)?$")]
+    private static partial Regex ClockBeforeOffset();
+
+    [JsonSourceGenerationOptions(IncludeFields = true, Converters = [typeof(WallClockConverter)])]
     [JsonSerializable(typeof(UnitData))]
     sealed partial class Context : JsonSerializerContext;
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
 using Carom.Headless;
 using static Carom.Tests.SaveFixture;
@@ -129,14 +130,54 @@ public class SaveFileTests
     [InlineData("{\"m_Gold\":5")]
     [InlineData("null")]
     [InlineData("[1]")]
-    [InlineData("""{"m_Gold":"many"}""")]
-    [InlineData("""{"m_Gold":99999999999}""")]
     [InlineData("""{"m_Gold":1,"m_Gold":2}""")]
-    [InlineData("""{"m_Stage":{"first":{"nStar":1}}}""")]
-    [InlineData("""{"m_VipGainList":{"\ud800":0}}""")]
-    [InlineData("""{"m_DailyCheckTime":"yesterday"}""")]
-    [InlineData("""{"m_DailyCheckTime":5}""")]
     public void ARightChecksumDoesNotMakeARecord(string json) => AssertKeptAside(Assemble(json));
+
+    [Theory]
+    [InlineData("\"m_Gold\":\"12\"", "m_Gold", "0")]
+    [InlineData("\"m_Gold\":12.5", "m_Gold", "0")]
+    [InlineData("\"m_Gold\":99999999999", "m_Gold", "0")]
+    [InlineData("\"m_OptionGameSound\":\"no\"", "m_OptionGameSound", "true")]
+    [InlineData("\"m_Accountid\":7", "m_Accountid", "\"headless-device\"")]
+    [InlineData("\"m_DailyCheckTime\":\"yesterday\"", "m_DailyCheckTime", "\"0001-01-01T00:00:00\"")]
+    [InlineData("\"m_DailyCheckTime\":5", "m_DailyCheckTime", "\"0001-01-01T00:00:00\"")]
+    [InlineData("\"m_Stage\":{\"2\":{\"nStar\":null},\"4\":{\"nStar\":1}}", "m_Stage.2.nStar",
+        "{\"1\":{\"nStar\":0},\"2\":{\"nStar\":0},\"4\":{\"nStar\":1}}")]
+    [InlineData("\"m_Stage\":{\"2\":{\"nStar\":\"3\"},\"4\":{\"nStar\":1}}", "m_Stage.2.nStar",
+        "{\"1\":{\"nStar\":0},\"2\":{\"nStar\":0},\"4\":{\"nStar\":1}}")]
+    [InlineData("\"m_Stage\":{\"first\":{\"nStar\":1},\"4\":{\"nStar\":1}}", "m_Stage.first",
+        "{\"1\":{\"nStar\":0},\"4\":{\"nStar\":1}}")]
+    [InlineData("\"m_Stage\":[{\"nStar\":3}]", "m_Stage", "{\"1\":{\"nStar\":0}}")]
+    [InlineData("\"m_Itemcount\":{\"2\":\"4\",\"3\":5}", "m_Itemcount.2",
+        "{\"0\":0,\"1\":0,\"2\":0,\"3\":5,\"4\":0,\"5\":0,\"6\":0}")]
+    [InlineData("\"m_BuyBall\":{\"203\":false}", "m_BuyBall.203", "{\"201\":0,\"203\":0}")]
+    [InlineData("\"m_VipGainList\":{\"\\ud800\":0}", "m_VipGainList", "{}")]
+    public void AFieldThatCannotBeReadTakesItsDefaultAndTheRestLoads(string field, string named, string writtenBack)
+    {
+        var machine = MachineWith($$"""
+            {"m_MaxScore":3400,{{field}},"m_LastStage":4,"m_DailyRecieveTime":"2030-03-03T00:00:00+00:00"}
+            """);
+        Launch(machine).SaveData();
+
+        Assert.False(SaveDataManager.m_isFirstPlay);
+        Assert.Equal((3400, 4, 3), (Live.m_MaxScore, Live.m_LastStage, Live.m_DailyRecieveTime.Day));
+        Assert.StartsWith($"The save file's {named} cannot be read", Assert.Single(machine.Log.Errors));
+        Assert.Equal(writtenBack, Stored(machine)[named.Split('.')[0]]!.ToJsonString());
+    }
+
+    [Theory]
+    [InlineData("0001-01-01T05:00:00+09:00", "0001-01-01T05:00:00")]
+    [InlineData("0001-01-01T05:00+09", "0001-01-01T05:00:00")]
+    [InlineData("9999-12-31T20:00:00.5-09:00", "9999-12-31T20:00:00.5")]
+    public void AnOffsetThatTakesADateOffTheCalendarKeepsItsClock(string stored, string clock)
+    {
+        var machine = MachineWith($$"""{"m_DailyCheckTime":"{{stored}}","m_Gold":5}""");
+        Launch(machine).SaveData();
+
+        Assert.Equal((5, DateTime.Parse(clock, CultureInfo.InvariantCulture)), (Live.m_Gold, Live.m_DailyCheckTime));
+        Assert.Equal(clock, (string?)Stored(machine)["m_DailyCheckTime"]);
+        Assert.Empty(machine.Log.Errors);
+    }
 
     [Fact]
     public void ADamagedFileNeverReplacesAnEarlierOne()
