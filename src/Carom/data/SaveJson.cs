@@ -35,6 +35,7 @@ static partial class SaveJson
                 LogUnreadable(field.Name + fault, "so it keeps its default");
         }
         record.m_SelectLanguage = Language.OfNumber(record.m_SelectLanguage).Number;
+        KeepCountsInRange(record);
         return record;
     }
 
@@ -114,6 +115,20 @@ static partial class SaveJson
 
     static void LogUnreadable(string field, string outcome) =>
         Log.Error($"The save file's {field} cannot be read, {outcome}; the rest of the record loads.");
+
+    /// <summary>Stars that a stage cannot have, and counts below nothing, which a hand-made file may hold.</summary>
+    static void KeepCountsInRange(UnitData record)
+    {
+        foreach (var stage in record.m_Stage.Values)
+            stage.nStar = Math.Clamp(stage.nStar, 0, 3);
+        foreach (var (type, count) in record.m_Itemcount.ToArray())
+            record.m_Itemcount[type] = Math.Max(0, count);
+        record.m_Gold = Math.Max(0, record.m_Gold);
+        record.m_nGetStarCount = Math.Max(0, record.m_nGetStarCount);
+        record.m_BonussJewelPoint = Math.Max(0, record.m_BonussJewelPoint);
+        record.m_RewardAdsWatchCount = Math.Max(0, record.m_RewardAdsWatchCount);
+        record.m_DailyRewardCount = Math.Max(0, record.m_DailyRewardCount);
+    }
 
     /// <summary>
     /// Writes a local time with its UTC offset, and reads back what the wall clock showed: a day whose reward was taken

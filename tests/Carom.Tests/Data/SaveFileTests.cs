@@ -180,6 +180,22 @@ public class SaveFileTests
     }
 
     [Fact]
+    public void StarsAndCountsOutOfRangeAreReadIntoIt()
+    {
+        var store = Launch(MachineWith("""
+            {"m_Stage":{"5":{"nStar":-100},"6":{"nStar":7}},"m_LastStage":5,"m_Gold":-5,"m_Itemcount":{"2":-3,"3":4},
+            "m_nGetStarCount":-1,"m_BonussJewelPoint":-2,"m_RewardAdsWatchCount":-3,"m_DailyRewardCount":-4,"m_MaxStage":-6}
+            """));
+
+        Assert.Equal([(1, 0), (5, 0), (6, 3)], Live.m_Stage.Select(stage => (stage.Key, stage.Value.nStar)));
+        Assert.Equal([0, 0, 0, 4, 0, 0, 0], Live.m_Itemcount.Values);
+        Assert.Equal((0, 0, 0, 0, 0, -6), (Live.m_Gold, Live.m_nGetStarCount, Live.m_BonussJewelPoint,
+            Live.m_RewardAdsWatchCount, Live.m_DailyRewardCount, Live.m_MaxStage));
+        Assert.Equal(3, store.SaveStageData(5, 3));
+        Assert.Equal((3, 3, 10), (Live.m_nGetStarCount, Live.m_BonussJewelPoint, Live.m_Gold));
+    }
+
+    [Fact]
     public void ADamagedFileNeverReplacesAnEarlierOne()
     {
         var machine = new HeadlessMachine();
