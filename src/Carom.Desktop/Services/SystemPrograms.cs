@@ -14,9 +14,19 @@ public interface IPrograms
 }
 
 /// <summary>Starts programs directly, each argument as it stands: no shell ever reads one.</summary>
-public sealed class SystemPrograms : IPrograms
+/// <param name="searchPath">
+/// The folders, in the form of PATH, where a program named without one is looked for: by default PATH itself, and
+/// on Windows the system folder.
+/// </param>
+public sealed class SystemPrograms(string? searchPath = null) : IPrograms
 {
     static readonly TimeSpan TimeLimit = TimeSpan.FromSeconds(10);
+
+    const UnixFileMode Executable = UnixFileMode.UserExecute | UnixFileMode.GroupExecute | UnixFileMode.OtherExecute;
+
+    readonly string[] _folders = (searchPath
+        ?? (OperatingSystem.IsWindows() ? Environment.SystemDirectory : Environment.GetEnvironmentVariable("PATH"))
+        ?? "").Split(Path.PathSeparator);
 
     public bool OpenInBrowser(Uri address)
     {
@@ -47,8 +57,12 @@ public sealed class SystemPrograms : IPrograms
         }
     }
 
-    static Process? Start(ProcessStartInfo command)
+    /// <summary>Null when the program is not found, which is taken as the desktop having no such service.</summary>
+    Process? Start(ProcessStartInfo command)
     {
+        if (Find(command.FileName) is not { } file)
+            return null;
+        command.FileName = file;
         try
         {
             return Process.Start(command);
@@ -58,4 +72,19 @@ public sealed class SystemPrograms : IPrograms
             return null;
         }
     }
+
+    /// <summary>
+    /// A program's file, by its full path. Given a bare name, the runtime would also look in the game's own folder
+    /// and the current one, where a file of that name may be anybody's; so only the absolute folders are searched.
+    /// </summary>
+    string? Find(string program)
+    {
+        if (Path.IsPathFullyQualified(program))
+            return program;
+        string name = OperatingSystem.IsWindows() && !Path.HasExtension(program) ? program + ".exe" : program;
+        return _folders.Where(Path.IsPathFullyQualified).Select(folder => Path.Combine(folder, name)).FirstOrDefault(IsProgram);
+    }
+
+    static bool IsProgram(string file) =>
+        File.Exists(file) && (OperatingSystem.IsWindows() || (File.GetUnixFileMode(file) & Executable) != 0);
 }

@@ -1,3 +1,4 @@
+using System.Runtime.Versioning;
 using System.Text.Json.Nodes;
 using Carom.Desktop;
 using Carom.Headless;
@@ -116,6 +117,46 @@ public sealed class DesktopServiceTests : IDisposable, IPrograms
             Assert.Equal("$(id); 'a  b'\n", await programs.Run("echo", "$(id); 'a  b'"));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    [UnsupportedOSPlatform("windows")]
+    public async Task OnlyAnInstalledHelperIsRunNeverOneFromTheCurrentFolder(bool installed)
+    {
+        // Browser openers that sign a list when run: in the current folder, in one that the path names relatively,
+        // in an absolute one but not runnable, and installed.
+        string signed = _folder.PathOf("ran");
+        foreach (var (folder, runnable) in new[] { ("", true), ("near", true), ("plain", false), ("installed", installed) })
+        {
+            string opener = _folder.PathOf(Path.Combine(folder, "xdg-open"));
+            Directory.CreateDirectory(Path.GetDirectoryName(opener)!);
+            File.WriteAllText(opener, $"#!/bin/sh\necho '{folder}' >> '{signed}'\necho opened\n");
+            if (runnable)
+                File.SetUnixFileMode(opener, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+        }
+        string[] path = ["", ".", "near", _folder.PathOf("plain"), _folder.PathOf("installed")];
+        var programs = new SystemPrograms(string.Join(':', path));
+        var game = Launch(settings: new() { StorePage = "https://example.org/" }, programs: programs).Dismiss().Go("Options");
+
+        string? output;
+        // The tests of this assembly run one after another, so none sees the current folder moved.
+        string current = Environment.CurrentDirectory;
+        Environment.CurrentDirectory = _folder.Path;
+        try
+        {
+            game.Go("Rate");
+            output = await programs.Run("xdg-open");
+        }
+        finally
+        {
+            Environment.CurrentDirectory = current;
+        }
+
+        Assert.Equal(installed ? "opened\n" : null, output);
+        Assert.Equal(!installed, game.Texts.Contains("Couldn't open the store page"));
+        Assert.Equal(installed ? ["installed"] : [], File.Exists(signed) ? File.ReadLines(signed).Distinct() : []);
+    }
+
     [Fact]
     public void AnEventLogKeepsItsNewestWholeLinesAndSurvivesAFailedWrite()
     {
@@ -163,10 +204,10 @@ public sealed class DesktopServiceTests : IDisposable, IPrograms
         return Task.FromResult<string?>("17\n");
     }
 
-    RewardLaunch Launch(HeadlessMachine? machine = null, ServiceSettings? settings = null)
+    RewardLaunch Launch(HeadlessMachine? machine = null, ServiceSettings? settings = null, IPrograms? programs = null)
     {
         machine ??= Veteran();
-        var desktop = new DesktopServices(_folder.Path, _ => _desktopHelps, settings, this);
+        var desktop = new DesktopServices(_folder.Path, _ => _desktopHelps, settings, programs ?? this);
         return new(machine, desktop.Services with { Reminders = machine.Reminders });
     }
 
