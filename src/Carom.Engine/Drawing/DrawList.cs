@@ -3,7 +3,8 @@ using System.Runtime.InteropServices;
 namespace Carom.Engine;
 
 /// <summary>What an object inherits from its parents while a frame is drawn, in canvas space.</summary>
-public record struct DrawState(Pose Pose, Color Tint, Rect Clip);
+/// <param name="RightToLeft">The object lays out from the right (<see cref="Node.RightToLeft"/>).</param>
+public record struct DrawState(Pose Pose, Color Tint, Rect Clip, bool RightToLeft = false);
 
 public enum TextAlign
 {

@@ -18,6 +18,15 @@ public class Node(string name = "")
 
     public Vector2 Scale { get; set; } = Vector2.One;
 
+    /// <summary>
+    /// Lays out everything under it from the right, for a language that is read that way: every x under it counts
+    /// leftwards, and text kept to one side of its box keeps to the other. Pictures and text are drawn as they are.
+    /// </summary>
+    public bool RightToLeft { get; set; }
+
+    /// <summary>It or an object above it lays out from the right.</summary>
+    public bool IsRightToLeft => RightToLeft || Parent is { IsRightToLeft: true };
+
     /// <summary>Multiplies the colour of this object and of everything under it.</summary>
     public Color Tint { get; set; } = Color.White;
 
@@ -43,15 +52,23 @@ public class Node(string name = "")
 
     public bool IsDestroyed { get; private set; }
 
-    public Pose CanvasPose => (Parent?.CanvasPose ?? Pose.Identity).Then(Position, Rotation, Scale);
+    public Pose CanvasPose =>
+        (Parent?.CanvasPose ?? Pose.Identity).Then(PlacedIn(Parent is { IsRightToLeft: true }), Rotation, Scale);
 
     public Vector2 CanvasPosition
     {
         get => CanvasPose.Position;
-        set => Position = Parent?.CanvasPose.Undo(value) ?? value;
+        set
+        {
+            var placed = Parent?.CanvasPose.Undo(value) ?? value;
+            Position = Parent is { IsRightToLeft: true } ? new(-placed.X, placed.Y) : placed;
+        }
     }
 
     protected internal virtual bool PassesPointerToChildren => true;
+
+    /// <summary>Its position as its parent places it.</summary>
+    internal Vector2 PlacedIn(bool rightToLeft) => rightToLeft ? new(-Position.X, Position.Y) : Position;
 
     internal static Node CreateRoot(string name) => new(name) { _isRoot = true, ActiveInScene = true };
 
@@ -116,7 +133,9 @@ public class Node(string name = "")
 
     internal void DrawTree(DrawList list, in DrawState parent)
     {
-        var state = new DrawState(parent.Pose.Then(Position, Rotation, Scale), parent.Tint * Tint, parent.Clip);
+        var state = new DrawState(
+            parent.Pose.Then(PlacedIn(parent.RightToLeft), Rotation, Scale), parent.Tint * Tint, parent.Clip,
+            parent.RightToLeft || RightToLeft);
         if (state.Tint.A <= 0)
             return;
         Draw(list, ref state);

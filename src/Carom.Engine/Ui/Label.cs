@@ -17,6 +17,13 @@ public sealed class Label : Widget
     protected override void Draw(DrawList list, ref DrawState state)
     {
         if (Text != "")
-            list.AddText(state, new(Text, FontSize, Size, Align, Wrap), Color);
+            list.AddText(state, new(Text, FontSize, Size, state.RightToLeft ? Mirrored(Align) : Align, Wrap), Color);
     }
+
+    static TextAlign Mirrored(TextAlign align) => align switch
+    {
+        TextAlign.Left => TextAlign.Right,
+        TextAlign.Right => TextAlign.Left,
+        _ => align,
+    };
 }

@@ -8,7 +8,7 @@ public enum Axis
 
 /// <summary>
 /// A clipped view over longer content, moved by dragging, flinging or the wheel. At offset 0 the content's origin is the
-/// view's centre; it runs on downwards or to the right.
+/// view's centre; it runs on downwards, or to the right (to the left where it lays out from the right).
 /// </summary>
 public sealed class ScrollView : Panel
 {
@@ -70,7 +70,7 @@ public sealed class ScrollView : Panel
 
     internal void Drag(Vector2 movement)
     {
-        float distance = Axis == Axis.Vertical ? movement.Y : -movement.X;
+        float distance = Axis == Axis.Vertical ? movement.Y : IsRightToLeft ? movement.X : -movement.X;
         (_dragging, _goal) = (true, null);
         _velocity = float.Lerp(_velocity, distance / Math.Max(Time.UnscaledDelta, 0.001f), 0.4f);
         MoveTo(_offset + distance);

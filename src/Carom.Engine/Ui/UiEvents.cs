@@ -20,7 +20,7 @@ public sealed class UiEvents
 
     /// <summary>The widget that a press at a canvas point would reach.</summary>
     public static Widget? WidgetAt(Node root, Vector2 point) =>
-        Canvas.Bounds.Contains(point) ? Hit(root, Pose.Identity, point) : null;
+        Canvas.Bounds.Contains(point) ? Hit(root, Pose.Identity, root.Parent is { IsRightToLeft: true }, point) : null;
 
     internal void CancelPress()
     {
@@ -85,15 +85,16 @@ public sealed class UiEvents
         return null;
     }
 
-    static Widget? Hit(Node node, in Pose parent, Vector2 point)
+    static Widget? Hit(Node node, in Pose parent, bool parentRightToLeft, Vector2 point)
     {
-        var pose = parent.Then(node.Position, node.Rotation, node.Scale);
+        var pose = parent.Then(node.PlacedIn(parentRightToLeft), node.Rotation, node.Scale);
+        bool rightToLeft = parentRightToLeft || node.RightToLeft;
         bool inside = node is Widget widget && widget.BoxIn(pose).Contains(point);
         if (node is Panel && !inside)
             return null;
         for (int i = node.Children.Count - 1; i >= 0 && node.PassesPointerToChildren; i--)
         {
-            if (node.Children[i].ActiveInScene && Hit(node.Children[i], pose, point) is { } found)
+            if (node.Children[i].ActiveInScene && Hit(node.Children[i], pose, rightToLeft, point) is { } found)
                 return found;
         }
         return inside && node is Widget { BlocksPointer: true } blocker ? blocker : null;

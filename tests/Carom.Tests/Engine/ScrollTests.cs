@@ -60,9 +60,13 @@ public class ScrollTests
     [InlineData(-100, 4, 1)]
     [InlineData(-350, 60, 1)]
     [InlineData(200, 4, 0)]
-    public void ASidewaysDragReachesThePagesAroundAListAndEndsOnOne(float distance, int frames, int page)
+    [InlineData(100, 4, 1, true)]
+    [InlineData(-200, 4, 0, true)]
+    public void ASidewaysDragReachesThePagesAroundAListAndEndsOnOne(
+        float distance, int frames, int page, bool rightToLeft = false)
     {
-        var pages = _host.Runtime.Scene.Add(new ScrollView(Axis.Horizontal, 600, 800) { ContentLength = 1800, IsPaged = true });
+        var pages = _host.Runtime.Scene.Add(
+            new ScrollView(Axis.Horizontal, 600, 800) { ContentLength = 1800, IsPaged = true, RightToLeft = rightToLeft });
         pages.Content.Add(_view);
         _host.Drag(new(100, 0), new(100 + distance, 20), frames);
         _host.Run(2);
