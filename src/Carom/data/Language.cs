@@ -25,6 +25,9 @@ public sealed record Language(eLanguage Id, string Column, string Flag, string B
 
     public int Number => (int)Id;
 
+    /// <summary>Read from the right, so that the windows that follow the language are laid out from the right.</summary>
+    public bool IsRightToLeft => Id == eLanguage.eLanguageArab;
+
     /// <summary>The device's language, or English when the game does not speak it.</summary>
     public static Language OfDevice
     {

@@ -12,6 +12,9 @@ public sealed class LanguageManager : Component
     /// <summary>The fixed labels, with their text ids.</summary>
     readonly Dictionary<Label, int> m_LanguageLabel = [];
 
+    /// <summary>The windows laid out in the direction that the selected language is read in.</summary>
+    readonly List<Node> _directedWindows = [];
+
     Sprite? m_OpenLanguageIcon, m_LanguageIcon;
 
     public LanguageManager()
@@ -42,6 +45,13 @@ public sealed class LanguageManager : Component
         return label;
     }
 
+    /// <summary>Keeps a window laid out, whole, in the direction that the selected language is read in.</summary>
+    public void BindDirection(Node window)
+    {
+        _directedWindows.Add(window);
+        window.RightToLeft = Current.IsRightToLeft;
+    }
+
     /// <summary>Keeps two sprites on the flag of the selected language: the options window's and the language window's.</summary>
     public void BindFlags(Sprite openLanguageIcon, Sprite languageIcon)
     {
@@ -61,6 +71,8 @@ public sealed class LanguageManager : Component
     {
         foreach (var (label, id) in m_LanguageLabel)
             label.Text = GetString(id);
+        foreach (var window in _directedWindows)
+            window.RightToLeft = Current.IsRightToLeft;
         UIManager.Instance.ChangeLanguageUpdate();
         ShowFlags();
     }

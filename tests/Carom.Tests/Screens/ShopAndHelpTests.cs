@@ -79,11 +79,16 @@ public class ShopAndHelpTests
         Assert.Equal(started is null ? SceneObjectType.ItemHelp : SceneObjectType.Tutorial, Front);
     }
 
-    [Fact]
-    public void ADragTurnsTheHelpPageOrScrollsItButNeverBoth()
+    /// <param name="ahead">The side of the item page on which the block page lies: the right, or in Arabic the left.</param>
+    [Theory]
+    [InlineData("EN", 1)]
+    [InlineData("AR", -1)]
+    public void ADragTurnsTheHelpPageOrScrollsItButNeverBoth(string language, float ahead)
     {
-        var game = Reached().Go("Help");
-        game.Drag(new(200, 0), new(-200, 150));
+        var game = Reached();
+        LanguageManager.Instance.ChnageLanguage(language);
+        game.Go("Help");
+        game.Drag(new(200 * ahead, 0), new(-200 * ahead, 150));
         game.Run(1);
         Assert.True(game.Find<ChoiceButton>("BlockPage").IsChosen);
         Assert.Equal(0, game.Find<ScrollView>("BlockList").Offset);
