@@ -19,6 +19,7 @@ public class EveryButtonTests
     [InlineData("Home", "Stage")]
     [InlineData("Home Daily")]
     [InlineData("Options BlockHelp", "ItemPage")]
+    [InlineData("Options BlockHelp BlockPage", "BlockPage")]
     [InlineData("Home Back")]
     [InlineData("Home Daily DailyCollect")]
     [InlineData("Home Options BlockHelp BlockPage", "BlockPage")]

@@ -74,6 +74,7 @@ public class ShopAndHelpTests
         game.Record.m_LastMaxStageIndex = 10;
         game.Go(way.Split(' ')).Go("BlockHelp", "BlockPage");
         game.Find<ScrollView>("BlockList").Fraction = entry / 15f;
+        Assert.Equal(started != null, game.CanClick($"HelpStage{entry}"));
         game.Go($"HelpStage{entry}");
         Assert.Equal(started ?? 2, game.Play.m_SelectStage);
         Assert.Equal(started is null ? SceneObjectType.ItemHelp : SceneObjectType.Tutorial, Front);

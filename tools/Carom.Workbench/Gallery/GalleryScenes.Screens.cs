@@ -30,6 +30,7 @@ public static partial class GalleryScenes
         }) { Record = record => record.m_BuyBall[BallInfo.RewardBall] = 0 },
         new("help-items", game => game.Open("Options", "BlockHelp")),
         .. Enumerable.Range(0, 3).Select(HelpBlocks),
+        new("help-blocks-in-play", game => game.Open("Options", "BlockHelp", "BlockPage")),
         new("tutorial-aim") { Stage = 1, After = 2 },
         new("tutorial-block") { Stage = 12 },
         new("tutorial-block-aim", game => game.Open("TutorialNext")) { Stage = 12, After = 5 },
