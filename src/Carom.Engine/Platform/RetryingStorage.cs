@@ -9,8 +9,8 @@ public sealed class RetryingStorage(IStorage disk) : IStorage
     /// <summary>How long a failed write waits before it is tried again, in the host's real seconds.</summary>
     public const float RetrySeconds = 0.5f;
 
-    /// <summary>The newest bytes of each file whose last write failed, oldest first.</summary>
-    readonly OrderedDictionary<string, byte[]> _pending = [];
+    /// <summary>The newest bytes of each file whose last write failed, oldest first, by name without a leading slash.</summary>
+    readonly OrderedDictionary<string, (string Name, byte[] Bytes)> _pending = [];
 
     float _sinceRetry;
 
@@ -22,14 +22,14 @@ public sealed class RetryingStorage(IStorage disk) : IStorage
 
     public bool Exists(string name) => _pending.ContainsKey(Key(name)) || disk.Exists(name);
 
-    public byte[]? Read(string name) => _pending.TryGetValue(Key(name), out var bytes) ? bytes.ToArray() : disk.Read(name);
+    public byte[]? Read(string name) => _pending.TryGetValue(Key(name), out var file) ? file.Bytes.ToArray() : disk.Read(name);
 
     /// <summary>Writes the file, after any that are still waiting, so that the files land in the order they were written.</summary>
     public void Write(string name, ReadOnlySpan<byte> bytes)
     {
         string key = Key(name);
         _pending.Remove(key);
-        _pending.Add(key, bytes.ToArray());
+        _pending.Add(key, (name, bytes.ToArray()));
         if (TryPending(key) is { } failure)
             throw failure;
     }
@@ -58,19 +58,19 @@ public sealed class RetryingStorage(IStorage disk) : IStorage
     Exception? TryPending(string? written)
     {
         Exception? failure = null;
-        foreach (var (name, bytes) in _pending.ToArray())
+        foreach (var (key, (name, bytes)) in _pending.ToArray())
         {
             try
             {
                 disk.Write(name, bytes);
-                _pending.Remove(name);
-                if (name != written)
-                    Log.Info($"Wrote {name}, which could not be written before");
+                _pending.Remove(key);
+                if (key != written)
+                    Log.Info($"Wrote {key}, which could not be written before");
             }
             catch (Exception error) when (StorageFailure.Is(error))
             {
                 LastFailure = error.Message;
-                if (name == written)
+                if (key == written)
                     failure = error;
             }
         }
