@@ -44,7 +44,7 @@ public sealed class DesktopHost : IDisposable
         _services = new DesktopServices(folder.Path, text => Sdl.SetClipboardText(text) == 0);
         CaromGame.Start(Runtime, new GameSetup { Mode = options.Mode, Services = _services.Services });
         _window.SetIcon(icon.GetAwaiter().GetResult());
-        _window.Show();
+        _window.Show(keepFrameOnScreen: options.Size is null);
     }
 
     public Runtime Runtime { get; }

@@ -65,7 +65,13 @@ public sealed class DesktopWindow : IDisposable
         }
     }
 
-    public void Show() => Sdl.ShowWindow(_handle);
+    /// <summary>Shows it and, when asked, moves or shrinks it until its frame lies in the screen's work area.</summary>
+    public void Show(bool keepFrameOnScreen)
+    {
+        Sdl.ShowWindow(_handle);
+        if (keepFrameOnScreen)
+            KeepFrameOnScreen();
+    }
 
     public void SetIcon(Pixels icon) => Sdl.SetWindowIcon(_handle, icon);
 
@@ -119,6 +125,24 @@ public sealed class DesktopWindow : IDisposable
     {
         Sdl.GetWindowSize(_handle, out int width, out int height);
         return new Letterbox(width, height).ToCanvas(new(pointer.X + 0.5f, pointer.Y + 0.5f));
+    }
+
+    /// <summary>
+    /// The frame is known only once the window is shown, and until then the window is centred without it, so that a
+    /// title bar pushes its bottom off the screen. Without a window manager there is no frame, and nothing to mend.
+    /// </summary>
+    void KeepFrameOnScreen()
+    {
+        if (Sdl.GetWindowBordersSize(_handle, out int top, out int left, out int bottom, out int right) != 0)
+            return;
+        var frame = new WindowFrame(top, left, bottom, right);
+        if (frame == default || Sdl.GetDisplayUsableBounds(Sdl.GetWindowDisplayIndex(_handle), out var usable) != 0)
+            return;
+        Sdl.GetWindowSize(_handle, out int width, out int height);
+        var place = Display.Place(new(width, height), frame, new(usable.X, usable.Y, usable.Width, usable.Height));
+        if (place.Width != width || place.Height != height)
+            Sdl.SetWindowSize(_handle, place.Width, place.Height);
+        Sdl.SetWindowPosition(_handle, place.X, place.Y);
     }
 
     void OnWindowChange(Sdl.WindowChange change, InputQueue input)

@@ -3,6 +3,7 @@ namespace Carom.Desktop;
 /// <summary>The screen that the window opens on.</summary>
 public static class Display
 {
+    /// <summary>Kept for a title bar until the window manager has framed the window and says how much it takes.</summary>
     const int TitleBarRoom = 64;
 
     /// <summary>Connects to the display, and gives the tallest view of the canvas that fits on it.</summary>
@@ -29,5 +30,25 @@ public static class Display
         return new(fit.Width, fit.Height);
     }
 
+    /// <summary>
+    /// Where a window of some size goes once its frame is known: with the whole frame centred in the work area, and as
+    /// the tallest view of the canvas that fits there if it is too large.
+    /// </summary>
+    public static PixelRect Place(Letterbox size, WindowFrame frame, PixelRect workArea)
+    {
+        var room = new Letterbox(
+            Math.Max(1, workArea.Width - frame.Left - frame.Right), Math.Max(1, workArea.Height - frame.Top - frame.Bottom));
+        if (size.Width > room.Width || size.Height > room.Height)
+            size = new(room.Area.Width, room.Area.Height);
+        return new(
+            workArea.X + frame.Left + (room.Width - size.Width) / 2,
+            workArea.Y + frame.Top + (room.Height - size.Height) / 2,
+            size.Width,
+            size.Height);
+    }
+
     static bool IsSet(string variable) => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable(variable));
 }
+
+/// <summary>How far a window manager's title bar and borders reach beyond each side of a window, in pixels.</summary>
+public readonly record struct WindowFrame(int Top, int Left, int Bottom, int Right);
