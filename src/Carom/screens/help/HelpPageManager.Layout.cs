@@ -21,7 +21,7 @@ public sealed partial class HelpPageManager
         new(Axis.Vertical, PageWidth, PageHeight) { Name = "BlockList", DragThreshold = DragThreshold };
     readonly Label[] _itemNames = new Label[ItemCount];
     readonly Label[] m_ItemHelpDesc = new Label[ItemCount];
-    readonly (Button Button, Sprite Icon)[] _stageButtons = new (Button, Sprite)[BlockEntries.Length];
+    readonly StageButton[] _stageButtons = new StageButton[BlockEntries.Length];
     readonly ChoiceButton[] _tabs;
     readonly Sprite[] m_BottomSpot;
 
@@ -76,10 +76,34 @@ public sealed partial class HelpPageManager
             card.Add(Widgets.FixedParagraph(textId, 326, 124, Theme.CaptionSize, TextAlign.Left), 33, 0);
 
             int entry = i + 1;
-            var button = Widgets.CardButton(
-                "HelpStage" + Numbers.Plain(entry), 76, 100, () => OnClick_MoveStage(entry), Theme.Cyan);
-            card.Add(button, 246, 0).Add(Widgets.Label(Theme.CaptionSize, 60), 0, -26).Text = Numbers.Plain(Math.Max(stage, 1));
-            _stageButtons[i] = (button, button.Add(Widgets.Icon("ic_play", Theme.Cyan), 0, 14));
+            _stageButtons[i] = card.Add(new StageButton(entry, Math.Max(stage, 1), () => OnClick_MoveStage(entry)), 246, 0);
+        }
+    }
+
+    /// <summary>The button of a block entry, which starts the stage that introduces the block.</summary>
+    sealed class StageButton : Button
+    {
+        readonly Sprite _fill = new("round_fill", 76, 100);
+        readonly Sprite _edge = new("round_edge", 76, 100);
+        readonly Sprite _icon = Widgets.Icon("ic_play");
+
+        public StageButton(int entry, int stage, Action clicked)
+            : base(76, 100, clicked)
+        {
+            Name = "HelpStage" + Numbers.Plain(entry);
+            Add(_fill).Add(_edge);
+            Add(Widgets.Label(Theme.CaptionSize, 60), 0, -26).Text = Numbers.Plain(stage);
+            Add(_icon, 0, 14);
+        }
+
+        /// <summary>Cyan where it starts its stage; elsewhere a plain card, which the disabled tint turns grey.</summary>
+        public void Show(bool reached, bool pressable)
+        {
+            Interactable = pressable;
+            _icon.SpriteName = reached ? "ic_play" : "ic_lock_v";
+            var look = pressable ? Theme.Cyan : Theme.Muted;
+            (_fill.Color, _edge.Color, _icon.Color) =
+                (pressable ? Theme.FillFor(look) : Theme.Panel, pressable ? look : Theme.Edge, look);
         }
     }
 }

@@ -59,8 +59,7 @@ public sealed partial class HelpPageManager : Component
         for (int i = 0; i < BlockEntries.Length; i++)
         {
             bool reached = IsReached(BlockEntries[i].m_StageIndex);
-            var (button, icon) = _stageButtons[i];
-            (button.Interactable, icon.SpriteName) = (reached && CanStartStages, reached ? "ic_play" : "ic_lock_v");
+            _stageButtons[i].Show(reached, pressable: reached && CanStartStages);
         }
         ShowCurrentPage();
     }
