@@ -149,7 +149,8 @@ public class NavigationTests
     [InlineData("Options", "Options")]
     [InlineData("Options BlockHelp", "HelpPages")]
     [InlineData("Options BlockHelp BlockPage", "HelpPages")]
-    public void InArabicTheOptionsAndTheHelpAreMirroredWhole(string way, string window)
+    [InlineData("BallShop", "Shop")]
+    public void InArabicTheOptionsTheHelpAndTheShopAreMirroredWhole(string way, string window)
     {
         var game = Reached();
         var english = Placements(game.Go(way.Split(' ')));
