@@ -41,17 +41,18 @@ public sealed class FullDiskTests : IDisposable
         var machine = new HeadlessMachine { Storage = new FolderStorage(_disk.Path), Clock = { Now = DateTime.Now.AddDays(1) } };
         string today = DateTime.Now.ToString("yyyyMMdd", CultureInfo.InvariantCulture);
         HeadlessGame.Seasoned(machine, SmallStage, record => record.m_VipGainList[today] = 0);
+        using var folder = GameWithStageOfOneBlock();
         using var screen = new VirtualScreen();
-        using var game = new RealGame(["--data-dir", _disk.Path], screen.Display);
+        using var game = new RealGame(["--data-dir", _disk.Path], screen.Display, folder.Path);
         game.WaitUntil(() => File.Exists(_disk.PathOf(GamePlayManager.m_PauseSaveDataFile.TrimStart('/'))));
 
         _disk.Fill();
         int polls = 0;
         game.WaitUntil(() =>
         {
-            // The files tell nothing now, so a shot is tried every few seconds until the result shows.
-            if (polls++ % 80 == 0)
-                screen.Drag(new(-100, -200), new(-300 + 70 * (polls / 80 % 9), -50));
+            // The files tell nothing now, so the shot straight up is tried again until the result shows.
+            if (polls++ % 100 == 0)
+                screen.Drag(new(0, -250), new(0, -150));
             return screen.ShareOf(Theme.Cyan, NextButton) > 0.9f;
         });
         if (freed)
@@ -74,6 +75,23 @@ public sealed class FullDiskTests : IDisposable
             Assert.Null(record[$"{SmallStage + 1}"]);
         }
         Assert.Empty(Directory.GetFiles(_disk.Path, "*.tmp"));
+    }
+
+    /// <summary>The game's own folder, but for the map of a stage that one shot straight up clears.</summary>
+    static ScratchFolder GameWithStageOfOneBlock()
+    {
+        var folder = new ScratchFolder();
+        foreach (string file in Directory.EnumerateFiles(AppContext.BaseDirectory, "*", SearchOption.AllDirectories))
+        {
+            string copy = folder.PathOf(Path.GetRelativePath(AppContext.BaseDirectory, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
+        var machine = new HeadlessMachine();
+        string map = $"Map/mapdata{SmallStage}.json";
+        new BoardSetup(new Tile(1, 5, 6)) { Stage = SmallStage }.InstallMap(machine);
+        File.WriteAllBytes(folder.PathOf(Path.Combine("content", map)), machine.Content.Read(map)!);
+        return folder;
     }
 
     /// <summary>A folder on a disk of its own, which a test can fill.</summary>
