@@ -11,6 +11,11 @@ namespace Carom;
 /// <summary>The save record as JSON text.</summary>
 static partial class SaveJson
 {
+    const int MostUnreadableLogged = 10;
+
+    /// <summary>The fields of the record being read that could not be.</summary>
+    static int _unreadable;
+
     public static string Write(UnitData record) => JsonSerializer.Serialize(record, Context.Default.UnitData);
 
     /// <summary>
@@ -21,19 +26,25 @@ static partial class SaveJson
     {
         if (ObjectIn(json) is not { } stored)
             return null;
+
+        // A map is read from the text as written, which keeps every entry of a key that it repeats.
+        using var text = JsonDocument.Parse(json);
         var record = new UnitData();
+        _unreadable = 0;
         foreach (var field in Context.Default.UnitData.Properties)
         {
             // A null field is as good as absent.
             if (stored[field.Name] is not { } value)
                 continue;
             if (field.Get!(record) is IDictionary map)
-                ReadEntries(map, field, value);
+                ReadEntries(map, field, text.RootElement.GetProperty(field.Name));
             else if (TryRead(value, TypeOf(field.PropertyType), out object? read, out string fault))
                 field.Set!(record, read);
             else
                 LogUnreadable(field.Name + fault, "so it keeps its default");
         }
+        if (_unreadable > MostUnreadableLogged)
+            Log.Error($"The save file has {_unreadable - MostUnreadableLogged} more fields that cannot be read.");
         record.m_SelectLanguage = Language.OfNumber(record.m_SelectLanguage).Number;
         KeepCountsInRange(record);
         return record;
@@ -56,14 +67,9 @@ static partial class SaveJson
     /// Adds a stored map's entries to the default ones, each read on its own. An entry whose key cannot be read is left
     /// out; one whose value cannot be read keeps its key, which is what unlocks a stage or owns a ball.
     /// </summary>
-    static void ReadEntries(IDictionary map, JsonPropertyInfo field, JsonNode stored)
+    static void ReadEntries(IDictionary map, JsonPropertyInfo field, JsonElement stored)
     {
-        KeyValuePair<string, JsonNode?>[] entries;
-        try
-        {
-            entries = stored is JsonObject listed ? [.. listed] : throw new JsonException();
-        }
-        catch (Exception error) when (IsUnreadable(error))
+        if (stored.ValueKind != JsonValueKind.Object)
         {
             LogUnreadable(field.Name, "so it keeps its default");
             return;
@@ -71,8 +77,21 @@ static partial class SaveJson
         var type = TypeOf(field.PropertyType);
         var valueType = TypeOf(type.ElementType!);
         JsonNode fallback = field.Name == nameof(UnitData.m_Stage) ? new JsonObject() : 0;
-        foreach (var (key, value) in entries)
+
+        // A repeated key ends with its last entry, as the writer's own reader would have it.
+        foreach (var entry in stored.EnumerateObject())
         {
+            string key;
+            JsonNode? value;
+            try
+            {
+                (key, value) = (entry.Name, JsonNode.Parse(entry.Value.GetRawText()));
+            }
+            catch (Exception error) when (IsUnreadable(error))
+            {
+                LogUnreadable(field.Name, "so one of its entries is left out");
+                continue;
+            }
             // A map of one entry with the default value reads the key as the writer writes it.
             if (!TryRead(new JsonObject { [key] = fallback.DeepClone() }, type, out object? oneEntry, out string fault))
             {
@@ -113,8 +132,14 @@ static partial class SaveJson
     // A repeated key and a broken escape are reported as the latter two.
     static bool IsUnreadable(Exception error) => error is JsonException or ArgumentException or InvalidOperationException;
 
-    static void LogUnreadable(string field, string outcome) =>
-        Log.Error($"The save file's {field} cannot be read, {outcome}; the rest of the record loads.");
+    /// <summary>A hand-made file can hold any number of faults, in keys of any text: the log gets a few, each on one line.</summary>
+    static void LogUnreadable(string field, string outcome)
+    {
+        if (++_unreadable > MostUnreadableLogged)
+            return;
+        string shown = string.Concat(field.Select(static c => char.IsControl(c) ? $"\\u{(int)c:x4}" : c.ToString()));
+        Log.Error($"The save file's {shown} cannot be read, {outcome}; the rest of the record loads.");
+    }
 
     /// <summary>Stars that a stage cannot have, and counts below nothing, which a hand-made file may hold.</summary>
     static void KeepCountsInRange(UnitData record)

@@ -165,6 +165,20 @@ public class SaveFileTests
         Assert.Equal(writtenBack, Stored(machine)[named.Split('.')[0]]!.ToJsonString());
     }
 
+    /// <summary>A repeated stage is read as its last entry; thirty keys that are no stage give a few log lines of one line each.</summary>
+    [Fact]
+    public void ARepeatedEntryIsReadAsItsLastAndBadKeysLogAFewLinesOfOneLine()
+    {
+        string badKeys = string.Concat(Enumerable.Range(0, 30).Select(i => $$""","x{{i}}\nINFO forged":{"nStar":1}"""));
+        var machine = MachineWith($$"""{"m_Stage":{"2":{"nStar":3},"3":{"nStar":2},"2":{"nStar":1}{{badKeys}}},"m_Gold":5}""");
+        Launch(machine);
+
+        Assert.Equal([(1, 0), (2, 1), (3, 2)], Live.m_Stage.Select(stage => (stage.Key, stage.Value.nStar)).Order());
+        Assert.Equal(5, Live.m_Gold);
+        Assert.Equal(11, machine.Log.Errors.Count);
+        Assert.DoesNotContain(machine.Log.Errors, line => line.Contains('\n'));
+    }
+
     [Theory]
     [InlineData("0001-01-01T05:00:00+09:00", "0001-01-01T05:00:00")]
     [InlineData("0001-01-01T05:00+09", "0001-01-01T05:00:00")]
