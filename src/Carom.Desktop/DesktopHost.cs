@@ -51,7 +51,7 @@ public sealed class DesktopHost : IDisposable
 
     /// <summary>Plays until the window is closed or the game quits.</summary>
     /// <returns>The files that could not be written even at the close.</returns>
-    public IReadOnlyCollection<string> Run()
+    public IReadOnlyList<string> Run()
     {
         RunUntil(() => _isClosing || _window.IsClosed || Runtime.IsQuitting);
         _isInBackground = true;

@@ -81,11 +81,12 @@ public sealed class Runtime
     /// The host is about to end: the game goes to the background, and the files that could not be written are tried
     /// once more. Returns those that still could not.
     /// </summary>
-    public IReadOnlyCollection<string> Close()
+    public IReadOnlyList<string> Close()
     {
-        if (!IsPaused)
+        if (IsPaused)
+            Storage.Flush();
+        else
             SetPaused(true);
-        Storage.Flush();
         return Storage.Unwritten;
     }
 

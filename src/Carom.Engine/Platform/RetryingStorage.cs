@@ -15,16 +15,19 @@ public sealed class RetryingStorage(IStorage disk) : IStorage
     float _sinceRetry;
 
     /// <summary>The files whose newest bytes are not on the disk yet.</summary>
-    public IReadOnlyCollection<string> Unwritten => _pending.Keys;
+    public IReadOnlyList<string> Unwritten => [.. _pending.Keys];
 
-    /// <summary>Why the last write that failed did so.</summary>
+    /// <summary>Why the last write that failed did so, while some file is still unwritten.</summary>
     public string? LastFailure { get; private set; }
 
     public bool Exists(string name) => _pending.ContainsKey(Key(name)) || disk.Exists(name);
 
     public byte[]? Read(string name) => _pending.TryGetValue(Key(name), out var file) ? file.Bytes.ToArray() : disk.Read(name);
 
-    /// <summary>Writes the file, after any that are still waiting, so that the files land in the order they were written.</summary>
+    /// <summary>
+    /// Writes the file after trying those that are still waiting, so that while the disk takes writes they land in the
+    /// order they were written. A file that still fails waits on, and the others go ahead of it.
+    /// </summary>
     public void Write(string name, ReadOnlySpan<byte> bytes)
     {
         string key = Key(name);
@@ -74,6 +77,8 @@ public sealed class RetryingStorage(IStorage disk) : IStorage
                     failure = error;
             }
         }
+        if (_pending.Count == 0)
+            LastFailure = null;
         return failure;
     }
 

@@ -32,6 +32,26 @@ public sealed class StorageTests : IDisposable
         Assert.Single(machine.Log.Errors);
     }
 
+    /// <summary>Nothing else is written meanwhile: the pause or the close itself tries the write again.</summary>
+    [Theory]
+    [InlineData("pause")]
+    [InlineData("close")]
+    public void AWriteThatFailedReadsAsWrittenAndLandsAtAPauseOrTheClose(string moment)
+    {
+        var disk = new MemoryStorage { WritesFail = true };
+        var runtime = new HeadlessHost(new() { Storage = disk }).Runtime;
+        Assert.False(runtime.Storage.TryWrite("/file", [1, 2, 3]));
+        Assert.Equal([1, 2, 3], runtime.Storage.Read("file"));
+        Assert.Null(disk.Read("file"));
+
+        disk.WritesFail = false;
+        if (moment == "pause")
+            runtime.SetPaused(true);
+        else
+            Assert.Empty(runtime.Close());
+        Assert.Equal([1, 2, 3], disk.Read("file"));
+    }
+
     [Fact]
     public async Task NobodyEverSeesAFileHalfWritten()
     {
