@@ -117,11 +117,11 @@ public sealed class DesktopServiceTests : IDisposable, IPrograms
             Assert.Equal("$(id); 'a  b'\n", await programs.Run("echo", "$(id); 'a  b'"));
     }
 
-    [Theory]
+    [UnixTheory]
     [InlineData(false)]
     [InlineData(true)]
     [UnsupportedOSPlatform("windows")]
-    public async Task OnlyAnInstalledHelperIsRunNeverOneFromTheCurrentFolder(bool installed)
+    public async Task OnlyAnInstalledProgramIsRunNeverOneFromTheCurrentFolder(bool installed)
     {
         // Browser openers that sign a list when run: in the current folder, in one that the path names relatively,
         // in an absolute one but not runnable, and installed.
@@ -212,4 +212,10 @@ public sealed class DesktopServiceTests : IDisposable, IPrograms
     }
 
     JsonNode[] Lines(string file) => [.. File.ReadLines(_folder.PathOf(file)).Select(line => JsonNode.Parse(line)!)];
+}
+
+/// <summary>A test of programs found by their execute bit, which Windows does not have.</summary>
+sealed class UnixTheoryAttribute : TheoryAttribute
+{
+    public UnixTheoryAttribute() => Skip = OperatingSystem.IsWindows() ? "Needs execute bits." : null;
 }
