@@ -75,6 +75,8 @@ public class ShopAndHelpTests
         game.Go(way.Split(' ')).Go("BlockHelp", "BlockPage");
         game.Find<ScrollView>("BlockList").Fraction = entry / 15f;
         Assert.Equal(started != null, game.CanClick($"HelpStage{entry}"));
+        bool drawnCyan = game.Find<Button>($"HelpStage{entry}").Tree().OfType<Sprite>().Any(part => part.Color == Theme.Cyan);
+        Assert.Equal(started != null, drawnCyan);
         game.Go($"HelpStage{entry}");
         Assert.Equal(started ?? 2, game.Play.m_SelectStage);
         Assert.Equal(started is null ? SceneObjectType.ItemHelp : SceneObjectType.Tutorial, Front);

@@ -119,12 +119,15 @@ public sealed class WatchedDisk
 
     void ReadBack(string name, byte[] bytes)
     {
-        if (!_isDamaging)
-            _unwritten.Remove(name);
         if (_isDamaging)
+        {
             _trusted.Remove(name);
+        }
         else
+        {
             _trusted.Add(name);
+            _unwritten.Remove(name);
+        }
 
         if (name == SaveDataManager.FileName)
         {
