@@ -33,18 +33,31 @@ public sealed partial class GamePlayManager
     /// <summary>The launch point.</summary>
     public Vector2 m_ShortStartPos { get; private set; }
 
-    /// <summary>Loads the stage and lays out its balls, with any extra ones from a video.</summary>
+    /// <summary>Loads the stage and lays out its balls, with any extra ones from a video: only before the first shot.</summary>
     public void BallSetting()
     {
         (m_ADSAddBallCount, m_AdsAddBall) = (m_AdsAddBall, 0);
-        if (m_ShotMode)
-        {
-            JoinShot(m_ADSAddBallCount);
-            return;
-        }
         m_TotalBollCount = LoadStage();
         StageStartManager.Instance.UpdateAdsBtn();
         ResetBallPos(m_ADSAddBallCount, isReturn: false);
+    }
+
+    /// <summary>
+    /// Gives the game in play more balls for the rest of the stage, as it stands: the balls that an item has lent stay
+    /// lent, and a shot in flight fires them after its own. An undo of that shot keeps them.
+    /// </summary>
+    public void AddBallsToGame(int balls)
+    {
+        if (m_ShotMode)
+        {
+            _ballsGivenInShot += balls;
+            JoinShot(balls);
+        }
+        else
+        {
+            // Whatever the HUD shows stays, as at a turn end: these balls wait for the next shot.
+            ResetBallPos(balls, isReturn: true);
+        }
     }
 
     /// <summary>Gives the balls the look that the player has selected: now, or when the shot in play is over.</summary>

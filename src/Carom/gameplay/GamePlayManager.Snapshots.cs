@@ -58,7 +58,7 @@ public sealed partial class GamePlayManager
     {
         _undoBytes = SnapshotFormat.WriteUndo(TakeSnapshot());
         Host.Storage.TryWrite(m_UndoSaveDataFile, _undoBytes);
-        _itemBallsAtShot = m_AddItemBallCnt;
+        (_itemBallsAtShot, _ballsGivenInShot) = (m_AddItemBallCnt, 0);
     }
 
     /// <summary>Restores the stored game of this stage; false, with nothing changed, when there is none.</summary>
@@ -94,7 +94,7 @@ public sealed partial class GamePlayManager
         if (ReadSnapshot(m_UndoSaveDataFile, ReadThisShot) is not { } game)
             return false;
         m_AddItemBallCnt = _itemBallsAtShot;
-        Restore(game);
+        Restore(game with { TotalBalls = game.TotalBalls + _ballsGivenInShot });
         return true;
 
         Snapshot? ReadThisShot(byte[] bytes) => bytes.AsSpan().StartsWith(_undoBytes)

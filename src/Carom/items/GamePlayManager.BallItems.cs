@@ -19,6 +19,9 @@ public sealed partial class GamePlayManager
     /// <summary>What <see cref="m_AddItemBallCnt"/> was at the shot; the undo file does not keep it.</summary>
     int _itemBallsAtShot;
 
+    /// <summary>Balls that joined the shot in play for good, which the undo file, written before them, does not count.</summary>
+    int _ballsGivenInShot;
+
     /// <summary>The balls that the add-ball item has lent for this turn.</summary>
     public int m_AddItemBallCnt { get; private set; }
 

@@ -83,8 +83,17 @@ public sealed class StageStartManager : Component
         if (!_askedInThisGame)
             return;
         var play = GamePlayManager.Instance;
-        play.m_AdsAddBall = m_AddAdsBallCount = Host.Random.Next(1, FN.ADS_ADD_BALL + 1);
-        play.BallSetting();
+        m_AddAdsBallCount = Host.Random.Next(1, FN.ADS_ADD_BALL + 1);
+        if (m_StageStart.Active)
+        {
+            // Nothing has happened in the game yet: it is set up again with the balls.
+            play.m_AdsAddBall = m_AddAdsBallCount;
+            play.BallSetting();
+        }
+        else
+        {
+            play.AddBallsToGame(m_AddAdsBallCount);
+        }
         play.SavePauseGame(true);
         UpdateAdsBtn();
         ItemRewardManager.Instance.OpenGainAdAdsBall(m_AddAdsBallCount);

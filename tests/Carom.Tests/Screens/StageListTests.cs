@@ -84,6 +84,51 @@ public class StageListTests
         Assert.Equal(5, game.Relaunch().Play.m_TotalBollCount);
     }
 
+    [Theory]
+    [InlineData(GAME_PLAYMODE.eStage, 5, false)]
+    [InlineData(GAME_PLAYMODE.eClassic, 1, false)]
+    [InlineData(GAME_PLAYMODE.eStage, 5, true)]
+    [InlineData(GAME_PLAYMODE.eClassic, 1, true)]
+    public void ExtraBallsThatArriveAfterTheStartJoinTheGameAsItIs(GAME_PLAYMODE mode, int balls, bool inShot)
+    {
+        const int Lent = FN.ITEM_ADD_BALL;
+        var game = TestGame.OnBoard(new BoardSetup(TestGame.Anchor) { Mode = mode, Balls = balls, Gold = 1000 });
+        game.Go("ExtraBalls", "AddBallVideo", "Start");
+        if (inShot)
+            game.Shoot(90);
+        game.Hud.ItemUseEffect(GAME_ITEM_TYPE.eADD_BALL);
+        game.RunUntil(() => !game.Hud.IsItemUseEvent());
+        game.Machine.Ads.Finish();
+        game.Frames(10);
+
+        int extra = game.Play.m_TotalBollCount - balls - Lent;
+        Assert.InRange(extra, 1, FN.ADS_ADD_BALL);
+        Assert.Equal((Lent, inShot), (game.Play.m_AddItemBallCnt, game.Play.m_ShotMode));
+
+        // The game as it was stored comes back whole, and the lent balls go at its turn end.
+        var resumed = game.Relaunch();
+        resumed.Click("Resume");
+        Assert.Equal((balls + Lent + extra, Lent), (resumed.Play.m_TotalBollCount, resumed.Play.m_AddItemBallCnt));
+        if (!inShot)
+            resumed.Shoot(90);
+        Assert.Equal(balls + extra, resumed.FinishTurn().Play.m_TotalBollCount);
+    }
+
+    [Fact]
+    public void ExtraBallsThatArriveInAShotOutliveItsUndo()
+    {
+        var game = TestGame.OnBoard(new BoardSetup(TestGame.Anchor) { Balls = 30, Gold = 1000 });
+        game.Go("ExtraBalls", "AddBallVideo", "Start").Shoot(90).Machine.Ads.Finish();
+        game.Frames(10);
+        game.Go("ItemRewardOk");
+        int total = game.Play.m_TotalBollCount;
+        Assert.InRange(total, 30 + 1, 30 + FN.ADS_ADD_BALL);
+
+        game.UseItem(GAME_ITEM_TYPE.eUNDO).WaitForAim();
+        Assert.Equal((false, total), (game.Play.m_ShotMode, game.Play.m_TotalBollCount));
+        Assert.Equal(total, game.Shoot(90).FinishTurn().Play.m_TotalBollCount);
+    }
+
     static string? Marked(TestGame game) =>
         game.ReachableButtons.OfType<StageItem>().SingleOrDefault(cell => cell.m_StageSelect.Active)?.Name;
 }
