@@ -4,7 +4,13 @@ namespace Carom.Tests;
 
 public sealed class StorageTests : IDisposable
 {
+    /// <summary>Frames of a quarter second, which add up exactly.</summary>
+    const float FrameSeconds = 0.25f;
+
     readonly ScratchFolder _folder = new();
+
+    /// <summary>The game's time, as the frames have told it to the storage.</summary>
+    float _now;
 
     public void Dispose() => _folder.Dispose();
 
@@ -32,23 +38,74 @@ public sealed class StorageTests : IDisposable
         Assert.Single(machine.Log.Errors);
     }
 
-    /// <summary>Nothing else is written meanwhile: the pause or the close itself tries the write again.</summary>
+    [Fact]
+    public void WhileTheDiskKeepsRefusingEachWaitIsTwiceTheLastUpToEightSecondsAndALandingStartsAgain()
+    {
+        var disk = new MemoryStorage { WritesFail = true };
+        var storage = new HeadlessHost(new() { Storage = disk }).Runtime.Storage;
+        List<float> tries = [];
+        disk.Refused += _ => tries.Add(_now);
+        Assert.False(storage.TryWrite("/file", [1]));
+        Play(storage, 40);
+        Assert.Equal([0, 0.5f, 1.5f, 3.5f, 7.5f, 15.5f, 23.5f, 31.5f, 39.5f], tries);
+
+        disk.WritesFail = false;
+        Play(storage, RetryingStorage.LongestRetrySeconds);
+        Assert.Equal([1], disk.Read("file"));
+
+        (disk.WritesFail, tries) = (true, []);
+        Assert.False(storage.TryWrite("/file", [2]));
+        Play(storage, 4);
+        Assert.Equal([48, 48.5f, 49.5f, 51.5f], tries);
+    }
+
+    [Fact]
+    public void AFileThatLandsWhileAnotherStillFailsGoesAheadAndMakesTheWaitShortAgain()
+    {
+        var storage = new HeadlessHost(new() { Storage = new FolderStorage(_folder.Path) }).Runtime.Storage;
+        // A folder where a file's temporary copy goes refuses that file alone.
+        string[] blocks = [_folder.PathOf("stuck.tmp"), _folder.PathOf("freed.tmp")];
+        foreach (string block in blocks)
+            Directory.CreateDirectory(block);
+        Assert.False(storage.TryWrite("stuck", [1]));
+        Assert.False(storage.TryWrite("freed", [2]));
+        Play(storage, 30);
+
+        Directory.Delete(blocks[1]);
+        Play(storage, RetryingStorage.LongestRetrySeconds, until: () => storage.Unwritten.Count == 1);
+        Assert.Equal(["stuck"], storage.Unwritten);
+        Assert.Equal([2], File.ReadAllBytes(_folder.PathOf("freed")));
+
+        Directory.Delete(blocks[0]);
+        Play(storage, RetryingStorage.RetrySeconds);
+        Assert.Empty(storage.Unwritten);
+    }
+
+    /// <summary>The waits have grown long, and nothing else is written meanwhile: the moment itself tries every file.</summary>
     [Theory]
     [InlineData("pause")]
     [InlineData("close")]
-    public void AWriteThatFailedReadsAsWrittenAndLandsAtAPauseOrTheClose(string moment)
+    [InlineData("write")]
+    public void WritesThatFailedReadAsWrittenAndLandOldestFirstAtOnceAtAPauseTheCloseOrTheNextWrite(string moment)
     {
         var disk = new MemoryStorage { WritesFail = true };
         var runtime = new HeadlessHost(new() { Storage = disk }).Runtime;
         Assert.False(runtime.Storage.TryWrite("/file", [1, 2, 3]));
+        Assert.False(runtime.Storage.TryWrite("other", [4]));
+        Play(runtime.Storage, 16);
         Assert.Equal([1, 2, 3], runtime.Storage.Read("file"));
         Assert.Null(disk.Read("file"));
 
         disk.WritesFail = false;
+        List<string> landed = [];
+        disk.Written += (name, _) => landed.Add(name);
         if (moment == "pause")
             runtime.SetPaused(true);
-        else
+        else if (moment == "close")
             Assert.Empty(runtime.Close());
+        else
+            runtime.Storage.Write("last", [5]);
+        Assert.Equal(moment == "write" ? ["/file", "other", "last"] : ["/file", "other"], landed);
         Assert.Equal([1, 2, 3], disk.Read("file"));
     }
 
@@ -101,5 +158,15 @@ public sealed class StorageTests : IDisposable
         _ = new HeadlessHost(machine);
         Assert.Equal((-7, errors == 0 ? 3 : 0), (Host.Preferences.GetInt("colour"), Host.Preferences.GetInt("other")));
         Assert.Equal(errors, machine.Log.Errors.Count);
+    }
+
+    /// <summary>Runs the game's frames for a while, or until something holds.</summary>
+    void Play(RetryingStorage storage, float seconds, Func<bool>? until = null)
+    {
+        for (float end = _now + seconds; _now < end && until?.Invoke() != true;)
+        {
+            _now += FrameSeconds;
+            storage.Advance(FrameSeconds);
+        }
     }
 }

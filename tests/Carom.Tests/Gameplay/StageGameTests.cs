@@ -39,7 +39,7 @@ public class StageGameTests
         if (onlyAtTheClose)
             Assert.Empty(game.Runtime.Close());
         else
-            game.Run(1);
+            game.Run(RetryingStorage.LongestRetrySeconds);
         int stars = game.Record.m_Stage[TestGame.Stage].nStar;
         Assert.InRange(stars, 1, 3);
         Assert.Equal((stars, 0), (StoredStars(), StoredStars(TestGame.Stage + 1)));

@@ -10,6 +10,7 @@ public sealed partial class Monkey
     {
         Did("mishaps", "app pause");
         Host.Runtime.SetPaused(true);
+        game.Disk.CheckAllWritten("paused");
         Wait(_dice.Pick(0, 1));
         Host.Runtime.SetPaused(false);
     }
@@ -60,7 +61,7 @@ public sealed partial class Monkey
         if (!killed)
         {
             Host.Runtime.Close();
-            game.Disk.CheckClosed();
+            game.Disk.CheckAllWritten("closed");
         }
         game.Launch();
         Wait(1.5f);

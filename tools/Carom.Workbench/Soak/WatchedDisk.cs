@@ -21,6 +21,9 @@ public sealed class WatchedDisk
     bool _saveIsDamaged;
     float _writingFor;
 
+    /// <summary>Some write of the game landed since the last frame.</summary>
+    bool _landed;
+
     public WatchedDisk(MemoryStorage storage)
     {
         _storage = storage;
@@ -35,7 +38,7 @@ public sealed class WatchedDisk
     public bool WritesFail
     {
         get => _storage.WritesFail;
-        set => (_storage.WritesFail, _writingFor) = (value, 0);
+        set => (_storage.WritesFail, _writingFor, _landed) = (value, 0, false);
     }
 
     /// <summary>A damaged save that cannot be moved aside is the one good reason not to start.</summary>
@@ -70,25 +73,37 @@ public sealed class WatchedDisk
             "A kill would change the purse", Progress.PurseOf(SaveDataManager.m_UnitData), Progress.PurseOf(saved));
     }
 
-    /// <summary>Once writes work again, what was played while they failed reaches the files within a second.</summary>
+    /// <summary>
+    /// Once writes work again, what was played while they failed reaches the files within the longest wait between
+    /// tries, and at once with the next write that lands.
+    /// </summary>
     public void Advance(float seconds)
     {
+        bool landed = _landed;
+        _landed = false;
         if (WritesFail || _unwritten.Count == 0)
             return;
+        if (landed)
+            throw new SoakFault($"A write landed, and still {string.Join(", ", _unwritten)} is not written.");
         _writingFor += seconds;
-        if (_writingFor > 1)
-            throw new SoakFault($"Writes have worked for a second, and still {string.Join(", ", _unwritten)} is not written.");
+        if (_writingFor > RetryingStorage.LongestRetrySeconds)
+            throw new SoakFault(
+                $"Writes have worked for {RetryingStorage.LongestRetrySeconds} s, and still {string.Join(", ", _unwritten)} is not written.");
     }
 
-    /// <summary>A close with writes working leaves nothing unwritten.</summary>
-    public void CheckClosed()
+    /// <summary>A pause or a close with writes working leaves nothing unwritten.</summary>
+    public void CheckAllWritten(string moment)
     {
         if (!WritesFail && _unwritten.Count > 0)
-            throw new SoakFault($"The game closed with writes working, and {string.Join(", ", _unwritten)} is not written.");
+            throw new SoakFault($"The game {moment} with writes working, and {string.Join(", ", _unwritten)} is not written.");
     }
 
     /// <summary>What the last launch could not write is lost with it.</summary>
-    public void Relaunched() => _unwritten.Clear();
+    public void Relaunched()
+    {
+        _unwritten.Clear();
+        _landed = false;
+    }
 
     /// <summary>Damages one of the files and returns its name.</summary>
     public string Damage(Random dice)
@@ -127,6 +142,7 @@ public sealed class WatchedDisk
         {
             _trusted.Add(name);
             _unwritten.Remove(name);
+            _landed = true;
         }
 
         if (name == SaveDataManager.FileName)
