@@ -50,8 +50,10 @@ static class Program
             var unwritten = host.Run();
             if (unwritten.Count == 0)
                 return 0;
-            return Fail($"Carom could not save {string.Join(", ", unwritten)} in {folder.Path}, so the latest progress is lost: "
-                + host.Runtime.Storage.LastFailure);
+            string files = $"{string.Join(", ", unwritten)} in {folder.Path}";
+            return Fail((unwritten.All(file => file == Preferences.FileName)
+                ? $"Carom saved the progress but could not save {files}, so the latest settings are lost: "
+                : $"Carom could not save {files}, so the latest progress is lost: ") + host.Runtime.Storage.LastFailure);
         }
         catch (Exception error)
         {

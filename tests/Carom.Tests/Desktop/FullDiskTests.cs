@@ -72,6 +72,7 @@ public sealed class FullDiskTests : IDisposable
             string line = Assert.Single(errors.TrimEnd().Split('\n'));
             Assert.Contains("could not save", line);
             Assert.Contains(SaveFixture.File, line);
+            Assert.Contains("the latest progress is lost", line);
             Assert.Null(record[$"{SmallStage + 1}"]);
         }
         Assert.Empty(Directory.GetFiles(_disk.Path, "*.tmp"));

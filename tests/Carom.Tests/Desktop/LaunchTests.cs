@@ -72,6 +72,24 @@ public sealed class LaunchTests : IDisposable
     }
 
     [XvfbFact]
+    public void AGameThatCouldSaveAllButItsPreferencesSaysSoAtTheCloseWithoutCallingTheProgressLost()
+    {
+        // A folder where the file's temporary copy goes refuses that file alone.
+        Directory.CreateDirectory(_data.PathOf(Preferences.FileName + ".tmp"));
+        using var screen = new VirtualScreen();
+        using var game = new RealGame(_data, screen);
+        string log = _data.PathOf("game.log");
+        game.WaitUntil(() => File.Exists(log) && File.ReadAllText(log).Contains($"Could not write {Preferences.FileName}"));
+
+        var (exitCode, _, errors) = game.Process.Terminate();
+        Assert.Equal(1, exitCode);
+        string line = Assert.Single(errors.TrimEnd().Split('\n'));
+        Assert.Contains($"could not save {Preferences.FileName} in {_data.Path}, so the latest settings are lost", line);
+        Assert.DoesNotContain("progress is lost", line);
+        Assert.True(File.Exists(_data.PathOf("StageData.db")));
+    }
+
+    [XvfbFact]
     public void ASecondCopyIsRefusedUnlessItPlaysAnotherModeOrTheFirstWasKilled()
     {
         using var screen = new VirtualScreen();
