@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Carom.Engine;
 
 /// <summary>
@@ -35,6 +37,19 @@ public static class StorageFailure
             Log.Error($"Could not write {name}: {error.Message}");
             return false;
         }
+    }
+
+    /// <summary>
+    /// Renames a damaged file to the first free name of "name.damaged", "name.damaged.2" and so on, so that it never
+    /// replaces one kept before, and returns that name.
+    /// </summary>
+    public static string KeepAside(this IStorage storage, string name)
+    {
+        string aside = name + ".damaged";
+        for (int number = 2; storage.Exists(aside); number++)
+            aside = $"{name}.damaged.{number.ToString(CultureInfo.InvariantCulture)}";
+        storage.Move(name, aside);
+        return aside;
     }
 }
 

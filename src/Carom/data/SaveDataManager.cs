@@ -71,10 +71,7 @@ public sealed partial class SaveDataManager : Component
         {
             if (!Host.Storage.Exists(file))
                 return;
-            string aside = file + ".damaged";
-            for (int number = 2; Host.Storage.Exists(aside); number++)
-                aside = $"{file}.damaged.{Numbers.Plain(number)}";
-            Host.Storage.Move(file, aside);
+            string aside = Host.Storage.KeepAside(file);
             Log.Error($"The save file {file} is damaged. It was kept as {aside}, and the game starts afresh.");
         }
         catch (Exception error) when (StorageFailure.Is(error))

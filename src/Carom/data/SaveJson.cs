@@ -11,11 +11,6 @@ namespace Carom;
 /// <summary>The save record as JSON text.</summary>
 static partial class SaveJson
 {
-    const int MostUnreadableLogged = 10;
-
-    /// <summary>The fields of the record being read that could not be.</summary>
-    static int _unreadable;
-
     public static string Write(UnitData record) => JsonSerializer.Serialize(record, Context.Default.UnitData);
 
     /// <summary>
@@ -30,21 +25,20 @@ static partial class SaveJson
         // A map is read from the text as written, which keeps every entry of a key that it repeats.
         using var text = JsonDocument.Parse(json);
         var record = new UnitData();
-        _unreadable = 0;
+        var faults = new FaultLog("The save file", "the rest of the record");
         foreach (var field in Context.Default.UnitData.Properties)
         {
             // A null field is as good as absent.
             if (stored[field.Name] is not { } value)
                 continue;
             if (field.Get!(record) is IDictionary map)
-                ReadEntries(map, field, text.RootElement.GetProperty(field.Name));
+                ReadEntries(map, field, text.RootElement.GetProperty(field.Name), faults);
             else if (TryRead(value, TypeOf(field.PropertyType), out object? read, out string fault))
                 field.Set!(record, read);
             else
-                LogUnreadable(field.Name + fault, "so it keeps its default");
+                faults.Add(field.Name + fault, "so it keeps its default");
         }
-        if (_unreadable > MostUnreadableLogged)
-            Log.Error($"The save file has {_unreadable - MostUnreadableLogged} more fields that cannot be read.");
+        faults.End();
         record.m_SelectLanguage = Language.OfNumber(record.m_SelectLanguage).Number;
         KeepCountsInRange(record);
         return record;
@@ -67,11 +61,11 @@ static partial class SaveJson
     /// Adds a stored map's entries to the default ones, each read on its own. An entry whose key cannot be read is left
     /// out; one whose value cannot be read keeps its key, which is what unlocks a stage or owns a ball.
     /// </summary>
-    static void ReadEntries(IDictionary map, JsonPropertyInfo field, JsonElement stored)
+    static void ReadEntries(IDictionary map, JsonPropertyInfo field, JsonElement stored, FaultLog faults)
     {
         if (stored.ValueKind != JsonValueKind.Object)
         {
-            LogUnreadable(field.Name, "so it keeps its default");
+            faults.Add(field.Name, "so it keeps its default");
             return;
         }
         var type = TypeOf(field.PropertyType);
@@ -89,13 +83,13 @@ static partial class SaveJson
             }
             catch (Exception error) when (IsUnreadable(error))
             {
-                LogUnreadable(field.Name, "so one of its entries is left out");
+                faults.Add(field.Name, "so one of its entries is left out");
                 continue;
             }
             // A map of one entry with the default value reads the key as the writer writes it.
             if (!TryRead(new JsonObject { [key] = fallback.DeepClone() }, type, out object? oneEntry, out string fault))
             {
-                LogUnreadable(field.Name + fault, "so it is left out");
+                faults.Add(field.Name + fault, "so it is left out");
                 continue;
             }
             foreach (DictionaryEntry probe in (IDictionary)oneEntry!)
@@ -105,7 +99,7 @@ static partial class SaveJson
                 if (value is not null && !TryRead(value, valueType, out read, out fault))
                 {
                     read = probe.Value;
-                    LogUnreadable($"{field.Name}.{key}{fault}", "so it keeps its default");
+                    faults.Add($"{field.Name}.{key}{fault}", "so it keeps its default");
                 }
                 map[probe.Key] = read;
             }
@@ -131,15 +125,6 @@ static partial class SaveJson
 
     // A repeated key and a broken escape are reported as the latter two.
     static bool IsUnreadable(Exception error) => error is JsonException or ArgumentException or InvalidOperationException;
-
-    /// <summary>A hand-made file can hold any number of faults, in keys of any text: the log gets a few, each on one line.</summary>
-    static void LogUnreadable(string field, string outcome)
-    {
-        if (++_unreadable > MostUnreadableLogged)
-            return;
-        string shown = string.Concat(field.Select(static c => char.IsControl(c) ? $"\\u{(int)c:x4}" : c.ToString()));
-        Log.Error($"The save file's {shown} cannot be read, {outcome}; the rest of the record loads.");
-    }
 
     /// <summary>Stars that a stage cannot have, and counts below nothing, which a hand-made file may hold.</summary>
     static void KeepCountsInRange(UnitData record)

@@ -142,22 +142,48 @@ public sealed class StorageTests : IDisposable
     }
 
     [Theory]
-    [InlineData("""{"other":3}""", 0)]
-    [InlineData("", 1)]
-    [InlineData("""{"colour":1""", 1)]
-    [InlineData("""{"colour":"red"}""", 1)]
-    [InlineData("[1]", 1)]
-    [InlineData("null", 1)]
-    public void PreferencesLastOverARestartAndADamagedFileCountsAsEmpty(string file, int errors)
+    [InlineData("\"1\"")]
+    [InlineData("1.5")]
+    [InlineData("1e20")]
+    [InlineData("null")]
+    [InlineData("true")]
+    [InlineData("[1]")]
+    [InlineData("""{"fls":1}""")]
+    public void APreferenceThatIsNoWholeNumberIsLeftOutAndTheRestLastOverARestart(string bad)
     {
+        File.WriteAllText(_folder.PathOf(Preferences.FileName), $$"""
+            {"fls":1,"Tutorial_key3":1,"ReviewCount":-4,"colour":{{bad}},"1000":2147483647}
+            """);
+        var machine = new HeadlessHost(new() { Storage = new FolderStorage(_folder.Path) }).Machine;
+        Assert.Contains("colour", Assert.Single(machine.Log.Errors));
+        Host.Preferences.SetInt("ReviewLevel", 2);
+
+        _ = new HeadlessHost(machine);
+        string[] keys = ["fls", "Tutorial_key3", "ReviewCount", "colour", "1000", "ReviewLevel"];
+        Assert.Equal([1, 1, -4, 0, int.MaxValue, 2], keys.Select(Host.Preferences.GetInt));
+        Assert.DoesNotContain("colour", File.ReadAllText(_folder.PathOf(Preferences.FileName)));
+        Assert.Single(machine.Log.Errors);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("""{"colour":1""")]
+    [InlineData("""{"colour":1} {""")]
+    [InlineData("[1]")]
+    [InlineData("null")]
+    public void APreferencesFileThatIsNoJsonObjectIsKeptAside(string file)
+    {
+        string damaged = Preferences.FileName + ".damaged";
         File.WriteAllText(_folder.PathOf(Preferences.FileName), file);
+        File.WriteAllText(_folder.PathOf(damaged), "earlier");
         var machine = new HeadlessHost(new() { Storage = new FolderStorage(_folder.Path) }).Machine;
         Assert.Equal(0, Host.Preferences.GetInt("colour"));
         Host.Preferences.SetInt("colour", -7);
 
         _ = new HeadlessHost(machine);
-        Assert.Equal((-7, errors == 0 ? 3 : 0), (Host.Preferences.GetInt("colour"), Host.Preferences.GetInt("other")));
-        Assert.Equal(errors, machine.Log.Errors.Count);
+        Assert.Equal(-7, Host.Preferences.GetInt("colour"));
+        Assert.Equal(["earlier", file], new[] { damaged, damaged + ".2" }.Select(name => File.ReadAllText(_folder.PathOf(name))));
+        Assert.Contains(damaged + ".2", Assert.Single(machine.Log.Errors));
     }
 
     /// <summary>Runs the game's frames for a while, or until something holds.</summary>

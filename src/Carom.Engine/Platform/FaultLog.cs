@@ -1,0 +1,31 @@
+namespace Carom.Engine;
+
+/// <summary>
+/// Logs the values of a file that cannot be read. A file edited by hand can hold any number of them, in keys of any text:
+/// the log gets the first few, each on one line, and then how many more there were.
+/// </summary>
+/// <param name="file">The file as a sentence names it, such as "The save file".</param>
+/// <param name="rest">What loads all the same, such as "the rest of the record".</param>
+public sealed class FaultLog(string file, string rest)
+{
+    const int MostLogged = 10;
+
+    int _faults;
+
+    /// <param name="key">Where in the file the fault lies, as read from it.</param>
+    /// <param name="outcome">What becomes of the value, such as "so it keeps its default".</param>
+    public void Add(string key, string outcome)
+    {
+        if (++_faults > MostLogged)
+            return;
+        string shown = string.Concat(key.Select(static c => char.IsControl(c) ? $"\\u{(int)c:x4}" : c.ToString()));
+        Log.Error($"{file}'s {shown} cannot be read, {outcome}; {rest} loads.");
+    }
+
+    /// <summary>Logs how many faults were left unnamed.</summary>
+    public void End()
+    {
+        if (_faults > MostLogged)
+            Log.Error($"{file} has {_faults - MostLogged} more values that cannot be read.");
+    }
+}
