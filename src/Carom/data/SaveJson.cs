@@ -1,7 +1,8 @@
+using System.Buffers;
 using System.Collections;
 using System.Globalization;
+using System.Text;
 using System.Text.Json;
-using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
 using System.Text.RegularExpressions;
@@ -11,29 +12,29 @@ namespace Carom;
 /// <summary>The save record as JSON text.</summary>
 static partial class SaveJson
 {
+    static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
     public static string Write(UnitData record) => JsonSerializer.Serialize(record, Context.Default.UnitData);
 
     /// <summary>
     /// The record in a text, read field by field over the defaults; null when the text is no JSON object. A field that
     /// cannot be read keeps its default and is logged: a file whose checksum is right is the player's, whoever wrote it.
+    /// A field that is repeated is read as its last value, and what the record does not read may nest at any depth.
     /// </summary>
     public static UnitData? Read(string json)
     {
-        if (ObjectIn(json) is not { } stored)
+        if (MembersOf(json) is not { } stored)
             return null;
 
-        // A map is read from the text as written, which keeps every entry of a key that it repeats.
-        using var text = JsonDocument.Parse(json);
         var record = new UnitData();
         var faults = new FaultLog("The save file", "the rest of the record");
         foreach (var field in Context.Default.UnitData.Properties)
         {
-            // A null field is as good as absent.
-            if (stored[field.Name] is not { } value)
+            if (!stored.Values.TryGetValue(field.Name, out var value) || IsNull(value))
                 continue;
             if (field.Get!(record) is IDictionary map)
-                ReadEntries(map, field, text.RootElement.GetProperty(field.Name), faults);
-            else if (TryRead(value, TypeOf(field.PropertyType), out object? read, out string fault))
+                ReadEntries(map, field, value, faults);
+            else if (JsonMembers.TryRead(value, TypeOf(field.PropertyType), out object? read, out string fault))
                 field.Set!(record, read);
             else
                 faults.Add(field.Name + fault, "so it keeps its default");
@@ -44,50 +45,40 @@ static partial class SaveJson
         return record;
     }
 
-    static JsonObject? ObjectIn(string json)
+    static JsonMembers? MembersOf(string json)
     {
         try
         {
-            // Counting the keys reads them all, which is where a repeated one or a broken escape shows.
-            return JsonNode.Parse(json) is JsonObject stored && stored.Count >= 0 ? stored : null;
+            return JsonMembers.Of(StrictUtf8.GetBytes(json));
         }
-        catch (Exception error) when (IsUnreadable(error))
+        catch (EncoderFallbackException)
         {
+            // Half a surrogate pair, which no text of the writer's holds.
             return null;
         }
     }
 
     /// <summary>
-    /// Adds a stored map's entries to the default ones, each read on its own. An entry whose key cannot be read is left
-    /// out; one whose value cannot be read keeps its key, which is what unlocks a stage or owns a ball.
+    /// Adds a stored map's entries to the default ones, each read on its own; a repeated key ends with its last entry. An
+    /// entry whose key cannot be read is left out; one whose value cannot be read keeps its key, which is what unlocks a
+    /// stage or owns a ball.
     /// </summary>
-    static void ReadEntries(IDictionary map, JsonPropertyInfo field, JsonElement stored, FaultLog faults)
+    static void ReadEntries(IDictionary map, JsonPropertyInfo field, ReadOnlyMemory<byte> stored, FaultLog faults)
     {
-        if (stored.ValueKind != JsonValueKind.Object)
+        if (JsonMembers.Of(stored) is not { } entries)
         {
             faults.Add(field.Name, "so it keeps its default");
             return;
         }
+        foreach (string _ in entries.UnreadableNames)
+            faults.Add(field.Name, "so one of its entries is left out");
         var type = TypeOf(field.PropertyType);
         var valueType = TypeOf(type.ElementType!);
-        JsonNode fallback = field.Name == nameof(UnitData.m_Stage) ? new JsonObject() : 0;
-
-        // A repeated key ends with its last entry, as the writer's own reader would have it.
-        foreach (var entry in stored.EnumerateObject())
+        var fallback = field.Name == nameof(UnitData.m_Stage) ? "{}"u8 : "0"u8;
+        foreach (var (key, value) in entries.Values)
         {
-            string key;
-            JsonNode? value;
-            try
-            {
-                (key, value) = (entry.Name, JsonNode.Parse(entry.Value.GetRawText()));
-            }
-            catch (Exception error) when (IsUnreadable(error))
-            {
-                faults.Add(field.Name, "so one of its entries is left out");
-                continue;
-            }
             // A map of one entry with the default value reads the key as the writer writes it.
-            if (!TryRead(new JsonObject { [key] = fallback.DeepClone() }, type, out object? oneEntry, out string fault))
+            if (!JsonMembers.TryRead(OneEntry(key, fallback), type, out object? oneEntry, out string fault))
             {
                 faults.Add(field.Name + fault, "so it is left out");
                 continue;
@@ -96,7 +87,7 @@ static partial class SaveJson
             {
                 // A null value is as good as the default one.
                 object? read = probe.Value;
-                if (value is not null && !TryRead(value, valueType, out read, out fault))
+                if (!IsNull(value) && !JsonMembers.TryRead(value, valueType, out read, out fault))
                 {
                     read = probe.Value;
                     faults.Add($"{field.Name}.{key}{fault}", "so it keeps its default");
@@ -106,25 +97,22 @@ static partial class SaveJson
         }
     }
 
-    /// <param name="fault">Where in the value the fault lies, as a path that follows the field's name.</param>
-    static bool TryRead(JsonNode value, JsonTypeInfo type, out object? read, out string fault)
+    static ReadOnlyMemory<byte> OneEntry(string key, ReadOnlySpan<byte> value)
     {
-        try
+        var text = new ArrayBufferWriter<byte>();
+        using (var writer = new Utf8JsonWriter(text))
         {
-            (read, fault) = (value.Deserialize(type), "");
-            return true;
+            writer.WriteStartObject();
+            writer.WritePropertyName(key);
+            writer.WriteRawValue(value, skipInputValidation: true);
+            writer.WriteEndObject();
         }
-        catch (Exception error) when (IsUnreadable(error))
-        {
-            (read, fault) = (null, (error as JsonException)?.Path?.TrimStart('$') ?? "");
-            return false;
-        }
+        return text.WrittenMemory;
     }
 
-    static JsonTypeInfo TypeOf(Type type) => Context.Default.GetTypeInfo(type)!;
+    static bool IsNull(ReadOnlyMemory<byte> value) => value.Span.SequenceEqual("null"u8);
 
-    // A repeated key and a broken escape are reported as the latter two.
-    static bool IsUnreadable(Exception error) => error is JsonException or ArgumentException or InvalidOperationException;
+    static JsonTypeInfo TypeOf(Type type) => Context.Default.GetTypeInfo(type)!;
 
     /// <summary>Stars that a stage cannot have, and counts below nothing, which a hand-made file may hold.</summary>
     static void KeepCountsInRange(UnitData record)

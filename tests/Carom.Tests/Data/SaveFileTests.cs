@@ -130,8 +130,27 @@ public class SaveFileTests
     [InlineData("{\"m_Gold\":5")]
     [InlineData("null")]
     [InlineData("[1]")]
-    [InlineData("""{"m_Gold":1,"m_Gold":2}""")]
     public void ARightChecksumDoesNotMakeARecord(string json) => AssertKeptAside(Assemble(json));
+
+    /// <summary>A field that the game reads and that nests too deep for a number or a star is as unreadable as any.</summary>
+    [Theory]
+    [InlineData("\"m_Gold\":99", 99, 3, 0)]
+    [InlineData("\"m_Stage\":{\"1\":{\"nStar\":2}},\"m_Stage\":{\"1\":{\"nStar\":1}}", 560, 1, 0)]
+    [InlineData("\"m_Unread\":DEEP", 560, 3, 0)]
+    [InlineData("\"m_Stage\":{\"1\":{\"nStar\":2,\"unread\":DEEP}}", 560, 2, 0)]
+    [InlineData("\"m_Gold\":DEEP", 0, 3, 1)]
+    [InlineData("\"m_Stage\":{\"1\":{\"nStar\":DEEP}}", 560, 0, 1)]
+    public void ARepeatedFieldIsReadAsItsLastAndWhatTheGameDoesNotReadMayNestAtAnyDepth(
+        string added, int gold, int stars, int errors)
+    {
+        string deep = new string('[', 1_000_000) + new string(']', 1_000_000);
+        var machine = MachineWith($"{EveryField.TrimEnd()[..^1]},{added.Replace("DEEP", deep)}}}");
+        Launch(machine);
+
+        Assert.False(SaveDataManager.m_isFirstPlay);
+        Assert.Equal((gold, stars, 7, "기기-1"), (Live.m_Gold, Live.m_Stage[1].nStar, Live.m_Itemcount[2], Live.m_Accountid));
+        Assert.Equal(errors, machine.Log.Errors.Count);
+    }
 
     [Theory]
     [InlineData("\"m_Gold\":\"12\"", "m_Gold", "0")]
