@@ -18,8 +18,7 @@ public sealed class FaultLog(string file, string rest)
     {
         if (++_faults > MostLogged)
             return;
-        string shown = string.Concat(key.Select(static c => char.IsControl(c) ? $"\\u{(int)c:x4}" : c.ToString()));
-        Log.Error($"{file}'s {shown} cannot be read, {outcome}; {rest} loads.");
+        Log.Error($"{file}'s {Log.FileText(key)} cannot be read, {outcome}; {rest} loads.");
     }
 
     /// <summary>Logs how many faults were left unnamed.</summary>

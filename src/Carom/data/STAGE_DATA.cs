@@ -33,7 +33,8 @@ sealed partial class STAGE_DATA
         }
         catch (Exception error) when (error is JsonException or InvalidDataException || StorageFailure.Is(error))
         {
-            Log.Error($"The stage map {path} cannot be played: {error.Message}");
+            // A fault in the JSON is told with the path of keys that leads to it.
+            Log.Error($"The stage map {path} cannot be played: {Log.FileText(error.Message)}");
             return null;
         }
     }

@@ -11,8 +11,7 @@ public sealed partial class SaveDataManager
         var progress = record.m_Stage[stage];
         int gained = Math.Max(0, star - progress.nStar);
         progress.nStar += gained;
-        record.m_nGetStarCount += gained;
-        record.m_BonussJewelPoint += gained;
+        record.AddStars(gained);
 
         bool firstThreeStars = gained > 0 && star == 3;
         if (firstThreeStars)

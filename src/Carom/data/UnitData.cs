@@ -90,6 +90,10 @@ public sealed class UnitData
     /// <summary>Adds to the stock of a <see cref="GAME_ITEM_TYPE"/>.</summary>
     public void AddItems(int type, int count) => m_Itemcount[type] = Plus(m_Itemcount.GetValueOrDefault(type), count);
 
-    /// <summary>A purse or a stock after a gain: it stops at the most that it holds, as spending stops it at 0.</summary>
+    /// <summary>Adds stars newly earned on a stage to the total and to the bonus gauge.</summary>
+    public void AddStars(int gained) =>
+        (m_nGetStarCount, m_BonussJewelPoint) = (Plus(m_nGetStarCount, gained), Plus(m_BonussJewelPoint, gained));
+
+    /// <summary>A purse, a stock or a count after a gain: it stops at the most that it holds, as spending stops it at 0.</summary>
     static int Plus(int count, int gain) => (int)Math.Min((long)count + gain, int.MaxValue);
 }

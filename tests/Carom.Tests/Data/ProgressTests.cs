@@ -35,12 +35,12 @@ public class ProgressTests
     }
 
     [Fact]
-    public void AFullPurseStaysFullWhateverItGains()
+    public void AFullPurseOrCountStaysFullWhateverItGains()
     {
         string fullStock = string.Join(',', Enumerable.Range(0, 7).Select(type => $"\"{type}\":{int.MaxValue}"));
         var machine = MachineWith($$"""
             {"m_Version":2,"m_LastStage":40,"m_LastMaxStageIndex":41,"m_BuyBall":{"105":0,"201":0},"m_Gold":2147483644,
-            "m_Itemcount":{{{fullStock}}},"m_DailyRewardCount":2}
+            "m_Itemcount":{{{fullStock}}},"m_DailyRewardCount":2,"m_nGetStarCount":2147483646,"m_BonussJewelPoint":2147483646}
             """);
 
         // The launch refunds the withdrawn ball and pays the VIP reward.
@@ -52,6 +52,7 @@ public class ProgressTests
         Assert.Equal("", RewardLaunch.Gain(() => game.Go("DailyCollect")));
         Assert.Equal("", RewardLaunch.Gain(() => Assert.Equal(3, Store.SaveStageData(40, 3))));
         Assert.Equal(int.MaxValue, (int)Stored(machine)["m_Gold"]!);
+        Assert.Equal((int.MaxValue, int.MaxValue), ((int)Stored(machine)["m_nGetStarCount"]!, Live.m_BonussJewelPoint));
     }
 
     [Theory]

@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Text;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using Carom.Headless;
 using static Carom.Tests.SaveFixture;
@@ -196,6 +198,36 @@ public class SaveFileTests
         Assert.Equal(5, Live.m_Gold);
         Assert.Equal(11, machine.Log.Errors.Count);
         Assert.DoesNotContain(machine.Log.Errors, line => line.Contains('\n'));
+    }
+
+    /// <summary>A key from a file is shown escaped and cut short, whichever file it comes from.</summary>
+    [Theory]
+    [InlineData("a\u2028b", "a\\u2028b")]
+    [InlineData("a\u2029b", "a\\u2029b")]
+    [InlineData("a\u202Eb", "a\\u202eb")]
+    [InlineData("a\u0085b", "a\\u0085b")]
+    [InlineData("a\r\nb", "a\\u000d\\u000ab")]
+    [InlineData("a\u00adb", "a\\u00adb")]
+    [InlineData("a\U000E0041b", "a\\udb40\\udc41b")]
+    [InlineData("x", "xxxxx")]
+    public void AKeyIsLoggedOnOneLineAsWrittenAndCutShort(string key, string shown)
+    {
+        if (key == "x")
+            key = new string('x', 200_000);
+        string json = JsonSerializer.Serialize(key);
+        var machine = MachineWith($"{{\"m_Stage\":{{{json}:{{\"nStar\":1}}}},\"m_Gold\":5}}");
+        machine.Storage.Write(Preferences.FileName, Encoding.UTF8.GetBytes($"{{{json}:\"1\",\"fls\":1}}"));
+        Launch(machine);
+
+        Assert.Equal((5, 1), (Live.m_Gold, Host.Preferences.GetInt("fls")));
+        Assert.Equal(2, machine.Log.Errors.Count);
+        foreach (string line in machine.Log.Errors)
+        {
+            Assert.Contains(shown, line);
+            Assert.DoesNotContain(line, c => char.GetUnicodeCategory(c) is UnicodeCategory.Control or UnicodeCategory.Format
+                or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator);
+            Assert.InRange(line[(line.IndexOf("'s ") + 3)..line.IndexOf(" cannot be read")].Length, 1, 200);
+        }
     }
 
     [Theory]

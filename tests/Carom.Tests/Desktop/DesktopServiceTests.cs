@@ -189,6 +189,22 @@ public sealed class DesktopServiceTests : IDisposable, IPrograms
         Assert.EndsWith(" Next", File.ReadAllLines(_folder.PathOf("game.log"))[1]);
     }
 
+    /// <summary>A line is cut to the log's limit, which counts bytes: a letter of Korean takes three.</summary>
+    [Fact]
+    public void TheLogNeverGrowsPastItsLimitWhateverItsLines()
+    {
+        _ = new HeadlessHost();
+        string path = _folder.PathOf("game.log");
+        var log = new LogFile(path);
+        foreach (int letters in new[] { 300_000, 100_000, 100_000, 10 })
+        {
+            log.Write(LogLevel.Info, new string('한', letters));
+            Assert.InRange(new FileInfo(path).Length, 0, 512 * 1024);
+            Assert.EndsWith(letters > 200_000 ? "…\n" : "한\n", File.ReadAllText(path));
+        }
+        Assert.DoesNotContain('\uFFFD', File.ReadAllText(path) + File.ReadAllText(path + ".old"));
+    }
+
     public void Dispose() => _folder.Dispose();
 
     bool IPrograms.OpenInBrowser(Uri address)
