@@ -30,6 +30,7 @@ static partial class SaveJson
         var faults = new FaultLog("The save file", "the rest of the record");
         foreach (var field in Context.Default.UnitData.Properties)
         {
+            // A null field is as good as absent.
             if (!stored.Values.TryGetValue(field.Name, out var value) || IsNull(value))
                 continue;
             if (field.Get!(record) is IDictionary map)
