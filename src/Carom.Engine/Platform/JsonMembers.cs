@@ -25,6 +25,9 @@ public sealed class JsonMembers
     /// <summary>The members of the one JSON object that a UTF-8 text holds, or null when it holds anything else.</summary>
     public static JsonMembers? Of(ReadOnlyMemory<byte> json)
     {
+        // An editor may save the text with a byte order mark, which the reader would take for the start of a value.
+        if (json.Span.StartsWith(Encoding.UTF8.Preamble))
+            json = json[Encoding.UTF8.Preamble.Length..];
         var members = new JsonMembers();
         var reader = ReaderOf(json.Span);
         try

@@ -1,3 +1,4 @@
+using System.Text;
 using Carom.Headless;
 
 namespace Carom.Tests;
@@ -163,6 +164,15 @@ public sealed class StorageTests : IDisposable
         Assert.Equal([1, 1, -4, 0, int.MaxValue, 2], keys.Select(Host.Preferences.GetInt));
         Assert.DoesNotContain("colour", File.ReadAllText(_folder.PathOf(Preferences.FileName)));
         Assert.Single(machine.Log.Errors);
+    }
+
+    [Fact]
+    public void APreferencesFileThatAnEditorSavedWithAByteOrderMarkReadsWhole()
+    {
+        File.WriteAllText(_folder.PathOf(Preferences.FileName), """{"fls":1,"ReviewLevel":3}""", new UTF8Encoding(true));
+        var machine = new HeadlessHost(new() { Storage = new FolderStorage(_folder.Path) }).Machine;
+        Assert.Equal([1, 3], new[] { "fls", "ReviewLevel" }.Select(Host.Preferences.GetInt));
+        Assert.Empty(machine.Log.Errors);
     }
 
     [Theory]
