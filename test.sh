@@ -5,8 +5,9 @@ cd "$(dirname "${BASH_SOURCE[0]}")"
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
 # A virtual screen with software OpenGL, a way to click on it, and what the native libraries link to; a window manager
-# and the tools that read its frames, for the window's place on the screen.
-packages=(xvfb xauth xdotool xclip libgl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libxext6 libfontconfig1 openbox x11-utils)
+# and the tools that read its frames, for the window's place on the screen; a clock that a test can move on a day.
+packages=(xvfb xauth xdotool xclip libgl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libxext6 libfontconfig1 openbox x11-utils
+  libfaketime)
 
 install_missing_packages() {
   command -v apt-get >/dev/null || return 0

@@ -18,6 +18,8 @@ static class Program
 
     static int Main(string[] args)
     {
+        // Before anything loads the window library, which may start programs by name.
+        SearchPath.KeepAbsoluteFolders();
         var dataDir = new Option<string>("--data-dir")
         {
             Description = "The folder for progress, preferences and the log.",

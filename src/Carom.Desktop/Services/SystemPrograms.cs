@@ -13,7 +13,11 @@ public interface IPrograms
     Task<string?> Run(string program, params string[] arguments);
 }
 
-/// <summary>Starts programs directly, each argument as it stands: no shell ever reads one.</summary>
+/// <summary>
+/// Starts programs directly, each argument as it stands: no shell ever reads one. They start in a fixed folder, and
+/// elsewhere than on Windows with only the absolute folders of the search path as their PATH, since some look up
+/// further programs by name.
+/// </summary>
 /// <param name="searchPath">
 /// The folders, in the form of PATH, where a program named without one is looked for: by default PATH itself, and
 /// on Windows the system folder.
@@ -22,11 +26,16 @@ public sealed class SystemPrograms(string? searchPath = null) : IPrograms
 {
     static readonly TimeSpan TimeLimit = TimeSpan.FromSeconds(10);
 
+    /// <summary>
+    /// A folder that only the system may write to, unlike the one the game was started in or the temporary one, so
+    /// that nothing there can pass for a program that a started one looks for.
+    /// </summary>
+    static readonly string WorkingFolder = OperatingSystem.IsWindows() ? Environment.SystemDirectory : "/";
+
     const UnixFileMode Executable = UnixFileMode.UserExecute | UnixFileMode.GroupExecute | UnixFileMode.OtherExecute;
 
-    readonly string[] _folders = (searchPath
-        ?? (OperatingSystem.IsWindows() ? Environment.SystemDirectory : Environment.GetEnvironmentVariable("PATH"))
-        ?? "").Split(Path.PathSeparator);
+    readonly string[] _folders = SearchPath.AbsoluteFolders(
+        searchPath ?? (OperatingSystem.IsWindows() ? Environment.SystemDirectory : Environment.GetEnvironmentVariable("PATH")));
 
     public bool OpenInBrowser(Uri address)
     {
@@ -63,6 +72,9 @@ public sealed class SystemPrograms(string? searchPath = null) : IPrograms
         if (Find(command.FileName) is not { } file)
             return null;
         command.FileName = file;
+        command.WorkingDirectory = WorkingFolder;
+        if (!OperatingSystem.IsWindows())
+            command.Environment["PATH"] = _folders.Length == 0 ? null : string.Join(Path.PathSeparator, _folders);
         try
         {
             return Process.Start(command);
@@ -82,7 +94,7 @@ public sealed class SystemPrograms(string? searchPath = null) : IPrograms
         if (Path.IsPathFullyQualified(program))
             return program;
         string name = OperatingSystem.IsWindows() && !Path.HasExtension(program) ? program + ".exe" : program;
-        return _folders.Where(Path.IsPathFullyQualified).Select(folder => Path.Combine(folder, name)).FirstOrDefault(IsProgram);
+        return _folders.Select(folder => Path.Combine(folder, name)).FirstOrDefault(IsProgram);
     }
 
     static bool IsProgram(string file) =>

@@ -13,16 +13,26 @@ sealed class Child : IDisposable
 
     /// <param name="display">The X display it may use; it never sees the developer's own.</param>
     /// <param name="soundDrivers">What the sound library may open; "null" is a silent device.</param>
-    public Child(string program, IEnumerable<string> arguments, string? display = null, string soundDrivers = "null")
+    /// <param name="environment">Variables to set, or with null to remove, on top of the test's own.</param>
+    /// <param name="workingFolder">Where it starts; by default the temporary folder.</param>
+    public Child(
+        string program,
+        IEnumerable<string> arguments,
+        string? display = null,
+        string soundDrivers = "null",
+        IReadOnlyDictionary<string, string?>? environment = null,
+        string? workingFolder = null)
     {
         var start = new ProcessStartInfo(program, arguments)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
-            WorkingDirectory = Path.GetTempPath(),
+            WorkingDirectory = workingFolder ?? Path.GetTempPath(),
             Environment = { ["DISPLAY"] = display, ["SDL_VIDEODRIVER"] = null, ["WAYLAND_DISPLAY"] = null, ["LC_ALL"] = "C" },
         };
         start.Environment["ALSOFT_DRIVERS"] = soundDrivers;
+        foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
+            start.Environment[name] = value;
         _process = Process.Start(start)!;
         _errors = _process.StandardError.ReadToEndAsync();
     }

@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.Versioning;
 using Carom.Workbench;
 
 namespace Carom.Tests;
@@ -118,6 +119,53 @@ public sealed class LaunchTests : IDisposable
         using var screen = new VirtualScreen();
         using var game = new RealGame(_data, screen, published.Path);
         game.WaitUntil(() => ShowsCollectButton(screen));
+    }
+
+    /// <summary>
+    /// Started from a folder of programs that sign a list when run, with a path that names that folder and one below it
+    /// relatively and with no session bus: the window library looks for the bus tool to start one, and the notifier
+    /// installed in an absolute folder looks for it by name too, as the real one does.
+    /// </summary>
+    [XvfbFact]
+    [UnsupportedOSPlatform("windows")]
+    public void ProgramsInTheStartFolderOrARelativePathEntryNeverRun()
+    {
+        using var start = new ScratchFolder();
+        string signed = start.PathOf("ran");
+        foreach (string folder in new[] { ".", "bin" })
+        {
+            foreach (string program in new[] { "dbus-launch", "notify-send" })
+                Plant(Path.Combine(folder, program), $"echo '{folder}/{program}' >> '{signed}'");
+        }
+        Plant("installed/notify-send", $"echo \"installed in $(pwd)\" >> '{signed}'\ndbus-launch\necho 7");
+        using var clock = new ShiftedClock();
+        var environment = new Dictionary<string, string?>(clock.Environment)
+        {
+            ["PATH"] = $"bin:.::{start.PathOf("installed")}:{Environment.GetEnvironmentVariable("PATH")}",
+            ["DBUS_SESSION_BUS_ADDRESS"] = null,
+            ["XDG_RUNTIME_DIR"] = start.Path,
+        };
+        using var screen = new VirtualScreen();
+        using var game = new RealGame(["--data-dir", _data.Path], screen.Display, environment: environment, workingFolder: start.Path);
+        game.WaitUntil(() => ShowsCollectButton(screen));
+
+        // Hidden, the game schedules tomorrow's reminders; two days on, the next check sends them.
+        screen.Send("search --name ^Carom$ windowunmap --sync");
+        string preferences = _data.PathOf(Preferences.FileName);
+        game.WaitUntil(() => File.Exists(preferences) && File.ReadAllText(preferences).Contains("\"1000\":1"));
+        clock.Shift(TimeSpan.FromDays(2));
+        game.WaitUntil(() => File.Exists(signed) && File.ReadAllText(signed).Contains("installed"));
+        game.Process.Terminate();
+
+        Assert.Equal(["installed in /"], File.ReadLines(signed).Distinct());
+
+        void Plant(string name, string script)
+        {
+            string file = start.PathOf(name);
+            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+            File.WriteAllText(file, $"#!/bin/sh\n{script}\n");
+            File.SetUnixFileMode(file, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+        }
     }
 
     static bool ShowsCollectButton(VirtualScreen screen) => screen.ShareOf(Theme.Cyan, CollectButton) > 0.9f;

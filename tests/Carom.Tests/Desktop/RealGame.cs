@@ -4,11 +4,16 @@ using System.Runtime.CompilerServices;
 namespace Carom.Tests;
 
 /// <summary>The game's own executable, started away from its folder.</summary>
-sealed class RealGame(string[] arguments, string? display, string? folder = null, string soundDrivers = "null")
-    : IDisposable
+sealed class RealGame(
+    string[] arguments,
+    string? display,
+    string? folder = null,
+    string soundDrivers = "null",
+    IReadOnlyDictionary<string, string?>? environment = null,
+    string? workingFolder = null) : IDisposable
 {
-    public Child Process { get; } =
-        new(Path.Combine(folder ?? AppContext.BaseDirectory, "Carom.Desktop"), arguments, display, soundDrivers);
+    public Child Process { get; } = new(
+        Path.Combine(folder ?? AppContext.BaseDirectory, "Carom.Desktop"), arguments, display, soundDrivers, environment, workingFolder);
 
     public RealGame(ScratchFolder data, VirtualScreen screen, string? folder = null, string soundDrivers = "null")
         : this(["--data-dir", data.Path], screen.Display, folder, soundDrivers)
