@@ -1,6 +1,9 @@
 namespace Carom.Desktop;
 
-/// <summary>Asks whether to sign in with a local profile. The back key declines.</summary>
+/// <summary>
+/// Asks whether to sign in with a local profile. The back key declines. It is laid out in the direction that the
+/// language is read in; no language changes while it shows.
+/// </summary>
 public sealed class SignInSheet : Overlay
 {
     const float RiseSeconds = 0.2f;
@@ -11,7 +14,7 @@ public sealed class SignInSheet : Overlay
 
     public SignInSheet(Action<bool> answered) : base("pixel")
     {
-        (_answered, Color) = (answered, Theme.Shade);
+        (_answered, Color, RightToLeft) = (answered, Theme.Shade, LanguageManager.Current.IsRightToLeft);
         var texts = LanguageManager.Instance;
         Add(_sheet).Alpha = 0;
         _sheet.Add(Widgets.Icon("disc", 112, Theme.Edge), 0, 190).Add(Widgets.Icon("ic_user", 64, Theme.Cyan));

@@ -1,6 +1,9 @@
 namespace Carom.Desktop;
 
-/// <summary>Plays the trailer, with a countdown and a close button. It waits while the window is in the background.</summary>
+/// <summary>
+/// Plays the trailer, with a countdown and a close button. It waits while the window is in the background. It is laid
+/// out in the direction that the language is read in, as the windows are.
+/// </summary>
 public sealed class VideoScreen : Overlay
 {
     public const float Seconds = 5;
@@ -15,7 +18,7 @@ public sealed class VideoScreen : Overlay
     /// <param name="ended">Told whether the video was watched to its end.</param>
     public VideoScreen(Action<bool> ended) : base("background")
     {
-        _ended = ended;
+        (_ended, RightToLeft) = (ended, LanguageManager.Current.IsRightToLeft);
         Add(_trailer, 0, -20);
         Add(Widgets.Icon("ic_video", Theme.Pink), -292, 572);
         Add(_countdown, -46, 572);

@@ -42,7 +42,6 @@ public sealed partial class UIManager
         m_BtnSocialLogout.Active = false;
 
         LayOutOptions(layers.Popups.Add(m_GameOptionMessageBox));
-        LanguageManager.Instance.BindDirection(m_GameOptionMessageBox);
         LayOutLanguages(layers.Popups.Add(m_GameLanguageSelect));
         LayOutQuestion(
             layers.Popups.Add(m_GamePlayExitMessageBox), TextId.ExitTitle, TextId.ExitBody,

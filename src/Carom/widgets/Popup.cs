@@ -1,6 +1,9 @@
 namespace Carom;
 
-/// <summary>A modal window: a shade that takes every press, and a frame for the window's contents. It starts hidden.</summary>
+/// <summary>
+/// A modal window: a shade that takes every press, and a frame for the window's contents. It starts hidden, and is laid
+/// out in the direction that the selected language is read in.
+/// </summary>
 public sealed class Popup : Sprite
 {
     readonly TweenScale _zoom;
@@ -8,6 +11,7 @@ public sealed class Popup : Sprite
     public Popup(string name, float width, float height) : base("pixel", Canvas.Width, Canvas.Height)
     {
         (Name, Color, BlocksPointer, Active) = (name, Theme.Shade, true, false);
+        LanguageManager.Instance.BindDirection(this);
         Frame = Add(new Sprite("panel", width, height));
         _zoom = Frame.Attach(new TweenScale(0.6f, 1, 0.18f) { Curve = Ease.Overshoot });
     }

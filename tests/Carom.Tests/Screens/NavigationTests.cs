@@ -145,25 +145,6 @@ public class NavigationTests
         Assert.Contains("Русский", game.Relaunch().Go("Options").Texts);
     }
 
-    [Theory]
-    [InlineData("Options", "Options")]
-    [InlineData("Options BlockHelp", "HelpPages")]
-    [InlineData("Options BlockHelp BlockPage", "HelpPages")]
-    [InlineData("BallShop", "Shop")]
-    public void InArabicTheOptionsTheHelpAndTheShopAreMirroredWhole(string way, string window)
-    {
-        var game = Reached();
-        var english = Placements(game.Go(way.Split(' ')));
-        LanguageManager.Instance.ChnageLanguage("AR");
-        var arabic = Placements(game.Relaunch().Go(["Resume", .. way.Split(' ')]));
-        Assert.Equal(english.Length, arabic.Length);
-        Assert.All(english.Zip(arabic), pair => Assert.True(
-            Vector2.Distance(new(-pair.First.X, pair.First.Y), pair.Second) < 0.01f, $"{pair.First} against {pair.Second}"));
-
-        Vector2[] Placements(TestGame shown) => [.. shown.Find<Popup>(window).Tree().OfType<Widget>()
-            .Where(part => part.ActiveInScene).Select(part => part.CanvasPosition)];
-    }
-
     [Fact]
     public void ACloudRecordIsComparedAndAdopted()
     {

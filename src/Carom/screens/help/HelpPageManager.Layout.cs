@@ -29,7 +29,6 @@ public sealed partial class HelpPageManager
     {
         Instance = this;
         var frame = layers.Popups.Add(m_HelpPage).Frame;
-        LanguageManager.Instance.BindDirection(m_HelpPage);
         m_HelpPage.AddTitle(TextId.Help);
         m_HelpPage.AddCloseButton(OnClick_CloseHelpPage);
         _tabs =

@@ -27,7 +27,6 @@ public sealed class ShopManager : Component
         var frame = layers.Popups.Add(m_ShopObject).Frame;
         m_ShopObject.AddTitle(TextId.BallShop);
         m_ShopObject.AddCloseButton(OnClick_CloseShop);
-        LanguageManager.Instance.BindDirection(m_ShopObject);
 
         var purse = frame.Add(Widgets.Card(260, 60, fill: Theme.Ground), 0, 388);
         purse.Add(Widgets.Icon("btn_jewel_s2", 38), -94, 0);
