@@ -106,11 +106,13 @@ public sealed partial class Renderer(GraphicsDevice device, Atlas firstAtlas, Ty
     void DrawSprite(in DrawCommand command, SpriteInfo sprite)
     {
         var entry = _atlas.Sprite(sprite);
-        var part = command.Source;
-        bool isSlice = sprite.Slice > 0;
-        if (isSlice && entry.IsHollow && part.Min is { X: > 0, Y: > 0 } && part.Max is { X: < 1, Y: < 1 })
+        if (command.Border != Vector2.Zero)
+        {
+            DrawSliced(command, sprite, entry);
             return;
+        }
 
+        var part = command.Source;
         var size = command.Pose.Scale * _view.Scale;
         var texels = SizeOf(entry.Places[0]) * part.Size;
         var zoom = Vector2.Abs(size) / texels;
@@ -119,24 +121,62 @@ public sealed partial class Renderer(GraphicsDevice device, Atlas firstAtlas, Ty
             level++;
 
         // A sprite that stands upright at the size it was rasterised for is copied pixel for pixel.
-        bool isUpright = command.Pose.Rotation % 90 == 0;
-        bool isExact = isUpright && !isSlice && part.Size == Vector2.One && (Vector2.Abs(size) - texels).LengthSquared() < 1;
-        if (!isSlice)
-            size = Vector2.CopySign(isExact ? texels : Vector2.Max(Vector2.Abs(size), Vector2.One), size);
+        bool isExact = IsUpright(command) && part.Size == Vector2.One && (Vector2.Abs(size) - texels).LengthSquared() < 1;
+        size = Vector2.CopySign(isExact ? texels : Vector2.Max(Vector2.Abs(size), Vector2.One), size);
         var quad = Quad.Axes(command.Pose, size, _view).Part(new(-0.5f), Vector2.One);
         if (isExact)
             quad = quad.Snapped();
-        else if (isUpright && isSlice)
-            quad = quad.SnappedAllRound();
 
         var place = entry.Places[level];
         var origin = new Vector2(place.X, place.Y);
         var source = new Rect(
             origin + new Vector2(part.Min.X, 1 - part.Max.Y) * SizeOf(place),
             origin + new Vector2(part.Max.X, 1 - part.Min.Y) * SizeOf(place));
-        bool filtered = !entry.IsSmooth || Math.Abs(size.X * size.Y) < LargeArea;
-        _batch.Add(_atlas.Texture, quad, source, QuadBatch.Ink(command.Color, command.Additive), filtered);
+        _batch.Add(_atlas.Texture, quad, source, QuadBatch.Ink(command.Color, command.Additive), IsFiltered(entry, size));
     }
+
+    /// <summary>
+    /// The nine pieces of a picture with a slice border, in window pixels, across and then down from its top left. They
+    /// are cut along one grid of lines, so that neighbours share their edges; upright, the lines lie on whole pixels.
+    /// </summary>
+    public static void Slice(in DrawCommand command, in Letterbox view, Span<Quad> pieces)
+    {
+        var border = command.Border;
+        Quad.Axes(command.Pose, command.Pose.Scale * view.Scale, view).Part(new(-0.5f), Vector2.One)
+            .Cut([0, border.X, 1 - border.X, 1], [0, border.Y, 1 - border.Y, 1], IsUpright(command), pieces);
+    }
+
+    void DrawSliced(in DrawCommand command, SpriteInfo sprite, AtlasEntry entry)
+    {
+        Span<Quad> pieces = stackalloc Quad[9];
+        Slice(command, _view, pieces);
+
+        // The atlas holds one size of such a picture, cut at its own border.
+        var (place, border) = (entry.Places[0], command.Border);
+        var cut = new Vector2(sprite.Pad + sprite.Slice) / sprite.PaddedSize;
+        ReadOnlySpan<float> across = [0, cut.X, 1 - cut.X, 1], down = [0, cut.Y, 1 - cut.Y, 1];
+        ReadOnlySpan<float> widths = [border.X, 1 - 2 * border.X, border.X], heights = [border.Y, 1 - 2 * border.Y, border.Y];
+        var (origin, size) = (new Vector2(place.X, place.Y), command.Pose.Scale * _view.Scale);
+        var ink = QuadBatch.Ink(command.Color, command.Additive);
+        for (int y = 0; y < 3; y++)
+        {
+            for (int x = 0; x < 3; x++)
+            {
+                // A hollow picture, such as an outline, has nothing to draw in its middle.
+                if (x == 1 && y == 1 && entry.IsHollow)
+                    continue;
+                var source = new Rect(
+                    origin + new Vector2(across[x], down[y]) * SizeOf(place),
+                    origin + new Vector2(across[x + 1], down[y + 1]) * SizeOf(place));
+                var filtered = IsFiltered(entry, size * new Vector2(widths[x], heights[y]));
+                _batch.Add(_atlas.Texture, pieces[3 * y + x], source, ink, filtered);
+            }
+        }
+    }
+
+    static bool IsUpright(in DrawCommand command) => command.Pose.Rotation % 90 == 0;
+
+    static bool IsFiltered(AtlasEntry entry, Vector2 size) => !entry.IsSmooth || Math.Abs(size.X * size.Y) < LargeArea;
 
     static Vector2 SizeOf(PixelRect place) => new(place.Width, place.Height);
 }

@@ -30,6 +30,13 @@ public struct DrawCommand
     public Rect Source;
 
     public bool Additive;
+
+    /// <summary>
+    /// For a picture with a slice border, the share of the quad at each end that keeps its shape; zero for a plain quad.
+    /// The host cuts such a quad itself, so that its pieces meet on the pixels it draws.
+    /// </summary>
+    public Vector2 Border;
+
     public TextRun Text;
 }
 
@@ -56,20 +63,36 @@ public sealed class DrawList
             state, sprite, Rect.Around(center, size * sprite.PaddedSize / sprite.Size), WholePicture, color, additive, rotation);
 
     public void AddQuad(
-        in DrawState state, SpriteInfo sprite, Rect area, Rect source, Color color, bool additive, float rotation = 0)
-    {
-        var pose = state.Pose.Then(area.Center, rotation, area.Size);
-        if (!IsVisible(state, color, pose.Position, pose.Scale))
-            return;
-        color *= state.Tint;
-        _commands.Add(
-            new() { Pose = pose, Color = color, Clip = state.Clip, Sprite = sprite, Source = source, Additive = additive });
-    }
+        in DrawState state, SpriteInfo sprite, Rect area, Rect source, Color color, bool additive, float rotation = 0) =>
+        Add(state, sprite, area, source, Vector2.Zero, color, additive, rotation);
+
+    /// <summary>A whole picture with a slice border, of a local size that includes its pad; see <see cref="DrawCommand.Border"/>.</summary>
+    public void AddSliced(in DrawState state, SpriteInfo sprite, Vector2 size, Vector2 border, Color color, bool additive) =>
+        Add(state, sprite, Rect.Around(Vector2.Zero, size), WholePicture, border, color, additive, rotation: 0);
 
     public void AddText(in DrawState state, in TextRun text, Color color)
     {
         if (IsVisible(state, color, state.Pose.Position, text.Box * state.Pose.Scale))
             _commands.Add(new() { Pose = state.Pose, Color = color * state.Tint, Clip = state.Clip, Text = text });
+    }
+
+    void Add(
+        in DrawState state, SpriteInfo sprite, Rect area, Rect source, Vector2 border, Color color, bool additive, float rotation)
+    {
+        var pose = state.Pose.Then(area.Center, rotation, area.Size);
+        if (!IsVisible(state, color, pose.Position, pose.Scale))
+            return;
+        color *= state.Tint;
+        _commands.Add(new()
+        {
+            Pose = pose,
+            Color = color,
+            Clip = state.Clip,
+            Sprite = sprite,
+            Source = source,
+            Additive = additive,
+            Border = border,
+        });
     }
 
     static bool IsVisible(in DrawState state, Color color, Vector2 center, Vector2 size) =>

@@ -41,17 +41,7 @@ public class Sprite : Widget
     {
         // A sprite too small for its corners shrinks them, so that they stay round.
         float fit = Math.Min(1, Math.Min(Size.X, Size.Y) / (2 * picture.Slice));
-        Vector2 outer = Size / 2 + new Vector2(picture.Pad * fit), inner = Size / 2 - new Vector2(picture.Slice * fit);
-        var border = new Vector2(picture.Pad + picture.Slice) / picture.PaddedSize;
-        ReadOnlySpan<Vector2> edges = [-outer, -inner, inner, outer];
-        ReadOnlySpan<Vector2> cuts = [Vector2.Zero, border, Vector2.One - border, Vector2.One];
-        for (int y = 0; y < 3; y++)
-        {
-            for (int x = 0; x < 3; x++)
-                list.AddQuad(state, picture, Cell(edges, x, y), Cell(cuts, x, y), Color, Additive);
-        }
-
-        static Rect Cell(ReadOnlySpan<Vector2> lines, int x, int y) =>
-            new(new(lines[x].X, lines[y].Y), new(lines[x + 1].X, lines[y + 1].Y));
+        var size = Size + new Vector2(2 * picture.Pad * fit);
+        list.AddSliced(state, picture, size, new Vector2((picture.Pad + picture.Slice) * fit) / size, Color, Additive);
     }
 }
