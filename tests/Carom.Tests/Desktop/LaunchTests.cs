@@ -138,7 +138,8 @@ public sealed class LaunchTests : IDisposable
                 Plant(Path.Combine(folder, program), $"echo '{folder}/{program}' >> '{signed}'");
         }
         Plant("installed/notify-send", $"echo \"installed in $(pwd)\" >> '{signed}'\ndbus-launch\necho 7");
-        using var clock = new ShiftedClock();
+        // The game's clocks run thirty times as fast, so that its reminder check, every half minute, comes each second.
+        using var clock = new ShiftedClock(speed: 30);
         var environment = new Dictionary<string, string?>(clock.Environment)
         {
             ["PATH"] = $"bin:.::{start.PathOf("installed")}:{Environment.GetEnvironmentVariable("PATH")}",
@@ -146,7 +147,9 @@ public sealed class LaunchTests : IDisposable
             ["XDG_RUNTIME_DIR"] = start.Path,
         };
         using var screen = new VirtualScreen();
-        using var game = new RealGame(["--data-dir", _data.Path], screen.Display, environment: environment, workingFolder: start.Path);
+        // Without a sound device: one would mix every sample of the two days that its clock skips before the game ends.
+        using var game = new RealGame(
+            ["--data-dir", _data.Path], screen.Display, soundDrivers: "none", environment: environment, workingFolder: start.Path);
         game.WaitUntil(() => ShowsCollectButton(screen));
 
         // Hidden, the game schedules tomorrow's reminders; two days on, the next check sends them.

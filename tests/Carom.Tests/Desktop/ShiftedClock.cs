@@ -1,28 +1,34 @@
 namespace Carom.Tests;
 
 /// <summary>
-/// The wall clock of the processes started with <see cref="Environment"/>, which a test moves on at will. The library
-/// that shifts it is preloaded into them; their timers and frames keep the real pace.
+/// The clocks of the processes started with <see cref="Environment"/>, which run some times as fast as the real ones
+/// and which a test moves on at will. The library that runs them is preloaded into those processes; it paces their
+/// timers, sleeps and frames by these clocks too, and a move shows on their monotonic clock as on the wall clock.
 /// </summary>
 sealed class ShiftedClock : IDisposable
 {
     readonly ScratchFolder _folder = new();
+    readonly int _speed;
 
-    public ShiftedClock() => Shift(TimeSpan.Zero);
+    /// <param name="speed">How many seconds pass for the processes in each real one, from their start.</param>
+    public ShiftedClock(int speed)
+    {
+        _speed = speed;
+        Shift(TimeSpan.Zero);
+    }
 
-    string Offset => _folder.PathOf("offset");
+    string Settings => _folder.PathOf("settings");
 
     public IReadOnlyDictionary<string, string?> Environment => new Dictionary<string, string?>
     {
         ["LD_PRELOAD"] = Library,
-        ["FAKETIME_TIMESTAMP_FILE"] = Offset,
+        ["FAKETIME_TIMESTAMP_FILE"] = Settings,
         ["FAKETIME_CACHE_DURATION"] = "1",
-        ["FAKETIME_DONT_FAKE_MONOTONIC"] = "1",
     };
 
-    /// <summary>Seen by the processes within a second.</summary>
+    /// <summary>Seen by the processes within two seconds.</summary>
     public void Shift(TimeSpan by) =>
-        File.WriteAllText(Offset, $"+{(long)by.TotalSeconds}\n");
+        File.WriteAllText(Settings, $"+{(long)by.TotalSeconds} x{_speed}\n");
 
     public void Dispose() => _folder.Dispose();
 
