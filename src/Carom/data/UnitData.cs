@@ -94,6 +94,9 @@ public sealed class UnitData
     public void AddStars(int gained) =>
         (m_nGetStarCount, m_BonussJewelPoint) = (Plus(m_nGetStarCount, gained), Plus(m_BonussJewelPoint, gained));
 
+    /// <summary>Counts a video that has paid its reward, for the free gift.</summary>
+    public void CountWatchedVideo() => m_RewardAdsWatchCount = Plus(m_RewardAdsWatchCount, 1);
+
     /// <summary>A purse, a stock or a count after a gain: it stops at the most that it holds, as spending stops it at 0.</summary>
     static int Plus(int count, int gain) => (int)Math.Min((long)count + gain, int.MaxValue);
 }

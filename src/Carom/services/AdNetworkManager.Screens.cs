@@ -44,7 +44,7 @@ public sealed partial class AdNetworkManager
         var payout = Payouts[Ads._AdsType];
         payout.Pay();
 
-        SaveDataManager.m_UnitData.m_RewardAdsWatchCount++;
+        SaveDataManager.m_UnitData.CountWatchedVideo();
         SaveDataManager.Instance.SaveData();
         FreeGiftManager.Instance.UpdateFreeGiftButton();
         FreeGiftManager.Instance.UpdateUIInfo();

@@ -40,7 +40,8 @@ public class ProgressTests
         string fullStock = string.Join(',', Enumerable.Range(0, 7).Select(type => $"\"{type}\":{int.MaxValue}"));
         var machine = MachineWith($$"""
             {"m_Version":2,"m_LastStage":40,"m_LastMaxStageIndex":41,"m_BuyBall":{"105":0,"201":0},"m_Gold":2147483644,
-            "m_Itemcount":{{{fullStock}}},"m_DailyRewardCount":2,"m_nGetStarCount":2147483646,"m_BonussJewelPoint":2147483646}
+            "m_Itemcount":{{{fullStock}}},"m_DailyRewardCount":2,"m_nGetStarCount":2147483646,"m_BonussJewelPoint":2147483646,
+            "m_RewardAdsWatchCount":2147483647,"m_FreeGiftStartTime":"2030-03-04T12:00:00+00:00"}
             """);
 
         // The launch refunds the withdrawn ball and pays the VIP reward.
@@ -53,6 +54,11 @@ public class ProgressTests
         Assert.Equal("", RewardLaunch.Gain(() => Assert.Equal(3, Store.SaveStageData(40, 3))));
         Assert.Equal(int.MaxValue, (int)Stored(machine)["m_Gold"]!);
         Assert.Equal((int.MaxValue, int.MaxValue), ((int)Stored(machine)["m_nGetStarCount"]!, Live.m_BonussJewelPoint));
+
+        // Every gift stays open to a player who has watched the most videos there can be.
+        game.Dismiss().Go("FreeGift").Watch("GiftVideo");
+        Assert.Equal(int.MaxValue, (int)Stored(machine)["m_RewardAdsWatchCount"]!);
+        Assert.True(game.CanClick("Gift0"));
     }
 
     [Theory]
