@@ -5,7 +5,7 @@ namespace Carom.Engine;
 /// the log gets the first few, each on one line, and then how many more there were.
 /// </summary>
 /// <param name="file">The file as a sentence names it, such as "The save file".</param>
-/// <param name="rest">What loads all the same, such as "the rest of the record".</param>
+/// <param name="rest">What happens all the same, such as "the rest of the record loads".</param>
 public sealed class FaultLog(string file, string rest)
 {
     const int MostLogged = 10;
@@ -18,7 +18,7 @@ public sealed class FaultLog(string file, string rest)
     {
         if (++_faults > MostLogged)
             return;
-        Log.Error($"{file}'s {Log.FileText(key)} cannot be read, {outcome}; {rest} loads.");
+        Log.Error($"{file}'s {Log.FileText(key)} cannot be read, {outcome}; {rest}.");
     }
 
     /// <summary>Logs how many faults were left unnamed.</summary>

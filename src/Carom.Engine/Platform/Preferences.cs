@@ -32,7 +32,7 @@ public sealed partial class Preferences
             SetDamagedFileAside();
             return;
         }
-        var faults = new FaultLog(FileName, "the other preferences");
+        var faults = new FaultLog(FileName, "the other preferences load");
         foreach (string name in members.UnreadableNames)
             faults.Add(name, "so it is left out");
         foreach (var (key, value) in members.Values)

@@ -12,8 +12,6 @@ namespace Carom;
 /// <summary>The save record as JSON text.</summary>
 static partial class SaveJson
 {
-    static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
-
     public static string Write(UnitData record) => JsonSerializer.Serialize(record, Context.Default.UnitData);
 
     /// <summary>
@@ -23,11 +21,11 @@ static partial class SaveJson
     /// </summary>
     public static UnitData? Read(string json)
     {
-        if (MembersOf(json) is not { } stored)
+        if (JsonMembers.Of(Encoding.UTF8.GetBytes(json)) is not { } stored)
             return null;
 
         var record = new UnitData();
-        var faults = new FaultLog("The save file", "the rest of the record");
+        var faults = new FaultLog("The save file", "the rest of the record loads");
         foreach (var field in Context.Default.UnitData.Properties)
         {
             // A null field is as good as absent.
@@ -44,19 +42,6 @@ static partial class SaveJson
         record.m_SelectLanguage = Language.OfNumber(record.m_SelectLanguage).Number;
         KeepCountsInRange(record);
         return record;
-    }
-
-    static JsonMembers? MembersOf(string json)
-    {
-        try
-        {
-            return JsonMembers.Of(StrictUtf8.GetBytes(json));
-        }
-        catch (EncoderFallbackException)
-        {
-            // Half a surrogate pair, which no text of the writer's holds.
-            return null;
-        }
     }
 
     /// <summary>
