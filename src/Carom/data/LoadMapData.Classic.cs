@@ -42,7 +42,7 @@ public sealed partial class LoadMapData
         random.Shuffle(columns);
         bool varied = level >= FirstVariedLevel;
         int blocks = random.Next(2, 5) + Math.Min(level / 15, 3);
-        int hitPoints = level + level * level / DoubledLevel;
+        int hitPoints = (int)ClassicHitPoints(level);
         foreach (int column in columns.AsSpan(0, blocks))
         {
             row.nType[column] = varied && random.Next(5) == 0 ? OddShapeTiles[random.Next(OddShapeTiles.Length)] : SquareTile;
@@ -57,6 +57,15 @@ public sealed partial class LoadMapData
         void PlacePickup(int column, int tile) =>
             (row.nType[column], row.nValue[column], row.nColor[column]) = (tile, 1, PickupColor);
     }
+
+    /// <summary>The toughest block and the most extra balls that the classic lines up to this one hold together.</summary>
+    public static (long HitPoints, long Balls) MostInClassicLinesTo(int line)
+    {
+        long levels = Math.Max(0, line - FirstClassicLine + 1);
+        return (2 * ClassicHitPoints(levels), levels);
+    }
+
+    static long ClassicHitPoints(long level) => level + level * level / DoubledLevel;
 
     /// <summary>Mixes two numbers into a seed: generators with neighbouring seeds would deal related lines.</summary>
     static int Scramble(int seed, int line)

@@ -23,6 +23,9 @@ public sealed partial class GamePlayManager
     /// <summary>Extra balls from a video, waiting for the next ball set-up.</summary>
     public int m_AdsAddBall { get; set; }
 
+    /// <summary>The balls that the stage itself gives at its start.</summary>
+    int _stageBalls;
+
     /// <summary>The extra balls that the last ball set-up took.</summary>
     public int m_ADSAddBallCount { get; set; }
 
@@ -37,7 +40,7 @@ public sealed partial class GamePlayManager
     public void BallSetting()
     {
         (m_ADSAddBallCount, m_AdsAddBall) = (m_AdsAddBall, 0);
-        m_TotalBollCount = LoadStage();
+        m_TotalBollCount = _stageBalls = LoadStage();
         StageStartManager.Instance.UpdateAdsBtn();
         ResetBallPos(m_ADSAddBallCount, isReturn: false);
     }

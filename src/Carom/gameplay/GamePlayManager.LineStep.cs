@@ -18,6 +18,9 @@ public sealed partial class GamePlayManager
 
     public int m_GameStepCount { get; private set; }
 
+    /// <summary>The most steps that the move-up item can have owed at once.</summary>
+    public const int MostRisesOwed = 3;
+
     /// <summary>Steps owed to the move-up item: they bring no new line.</summary>
     public int m_LineUpCount { get; private set; }
 
@@ -70,13 +73,36 @@ public sealed partial class GamePlayManager
     void FeedColumn(int column)
     {
         int count = ++m_GameXLineStepCount[column];
-        int mapLine = count - LineLead;
-        var line = IsClassic ? m_LoadMapData.ClassicBlockData(mapLine) : m_LoadMapData.GetBlockDataByLine(mapLine);
+        var line = MapLine(count - LineLead);
         if (line.nType[column] <= 0)
             return;
-        int hp = m_StageData is null ? line.nValue[column] : Math.Max(1, line.nValue[column] + m_StageData.addBoxHP);
         bool statechange = count >= 11 && count % 2 == 1;
-        CreateBoxItem(line.nType[column], line.nColor[column], hp, column, -1, statechange).MoveBlock();
+        CreateBoxItem(line.nType[column], line.nColor[column], HitPointsAt(line, column), column, -1, statechange).MoveBlock();
+    }
+
+    STRUCT_BLOCK MapLine(int line) => IsClassic ? m_LoadMapData.ClassicBlockData(line) : m_LoadMapData.GetBlockDataByLine(line);
+
+    int HitPointsAt(STRUCT_BLOCK line, int column) =>
+        m_StageData is null ? line.nValue[column] : Math.Max(1, line.nValue[column] + m_StageData.addBoxHP);
+
+    /// <summary>The toughest block and the most extra balls that the lines fed so far to each column can have brought.</summary>
+    (long HitPoints, long Balls) MostFedBy(int[] lineCounters)
+    {
+        if (IsClassic)
+            return LoadMapData.MostInClassicLinesTo(lineCounters.Max() - LineLead);
+        long hitPoints = 0, balls = 0;
+        for (int column = 0; column < Board.Columns; column++)
+        {
+            for (int mapLine = 0; mapLine <= Math.Min(lineCounters[column] - LineLead, m_LoadMapData.MaxLineCount); mapLine++)
+            {
+                var line = MapLine(mapLine);
+                if (line.nType[column] == LoadMapData.ExtraBallTile)
+                    balls++;
+                else if (line.nType[column] > 0 && !TileKind.Of(line.nType[column]).IsItem)
+                    hitPoints = Math.Max(hitPoints, HitPointsAt(line, column));
+            }
+        }
+        return (hitPoints, balls);
     }
 
     /// <summary>While a board is being filled, an object is given at once the row in which it will end up.</summary>

@@ -11,8 +11,28 @@ public sealed partial class GamePlayManager
     /// </summary>
     byte[] _undoBytes = [];
 
-    /// <summary>The stage of the game in the resume file, if it holds a sound one.</summary>
-    public static int? ReadResumableStage() => ReadSnapshot(m_PauseSaveDataFile, SnapshotFormat.ReadResume)?.Stage;
+    /// <summary>The stage of the game in the resume file, if it holds a sound one of a stage that the player has reached.</summary>
+    public static int? ReadResumableStage() => ReadSnapshot(m_PauseSaveDataFile, bytes =>
+        SnapshotFormat.ReadResume(bytes) is { } game && RequireReached(game.Stage) ? game : null)?.Stage;
+
+    /// <summary>
+    /// Throws unless playing this stage can have led to the stored game: the player has reached the stage, no block is
+    /// tougher and there are no more balls than the stage and the lines fed so far can have brought.
+    /// </summary>
+    public void RequireReachable(Snapshot game)
+    {
+        RequireReached(game.Stage);
+        var (hitPoints, balls) = MostFedBy(game.LineCounters);
+        hitPoints = Math.Max(hitPoints, EventLampHp);
+        Snapshot.Require(game.Objects.All(stored => TileKind.Of(stored.Code).IsItem || stored.Hp <= hitPoints), "hit points");
+        Snapshot.Require(game.TotalBalls - game.ItemBalls <= _stageBalls + balls + FN.ADS_ADD_BALL, "ball total");
+    }
+
+    static bool RequireReached(int stage)
+    {
+        Snapshot.Require(SaveDataManager.HasReached(stage), "stage, not yet reached");
+        return true;
+    }
 
     /// <summary>Stores the game for the next launch, or with false forgets it. A finished game is always forgotten.</summary>
     public void SavePauseGame(bool savemode)
@@ -64,7 +84,7 @@ public sealed partial class GamePlayManager
     /// <summary>Restores the stored game of this stage; false, with nothing changed, when there is none.</summary>
     bool LoadPauseGame()
     {
-        if (ReadSnapshot(m_PauseSaveDataFile, SnapshotFormat.ReadResume) is not { } game || game.Stage != m_SelectStage)
+        if (ReadSnapshot(m_PauseSaveDataFile, ReadReachable) is not { } game || game.Stage != m_SelectStage)
             return false;
         Tutorial.m_isTutorial = game.IsTutorial;
         game.ItemsUsed.CopyTo(Hud.m_arrItemUse, 0);
@@ -74,6 +94,14 @@ public sealed partial class GamePlayManager
         Hud.CashItemUpdate(isReset: false);
         ShowRemainingLines();
         return true;
+    }
+
+    Snapshot? ReadReachable(byte[] bytes)
+    {
+        if (SnapshotFormat.ReadResume(bytes) is not { } game)
+            return null;
+        RequireReachable(game);
+        return game;
     }
 
     /// <summary>Takes the shot back and pays for it; false, with nothing paid, when the undo file cannot do that.</summary>

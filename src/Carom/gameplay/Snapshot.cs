@@ -42,7 +42,8 @@ public sealed record Snapshot
     {
         Require(Stage is >= 1 and <= FN.MAXSTAGE, "stage");
         Require(Score is >= 0 and < int.MaxValue / 2 && CrushCount >= 0, "score");
-        Require(LineCounters.Append(StepCount).Append(LineUps).All(count => count is >= 0 and < MostSteps), "line count");
+        Require(LineCounters.Append(StepCount).All(count => count is >= 0 and < MostSteps), "line count");
+        Require(LineUps is >= 0 and <= GamePlayManager.MostRisesOwed, "count of rises owed");
         Require(LineCounters.All(count => count <= StepCount), "column, ahead of the steps that feed it");
         Require(TotalBalls is >= 1 and <= MostBalls && ItemBalls >= 0 && ItemBalls < TotalBalls, "ball total");
         Require(BallType is >= 0 and <= 3, "ball type");
@@ -52,11 +53,16 @@ public sealed record Snapshot
         return this;
     }
 
-    static bool IsSound(StoredObject stored) => stored.Code > 0 && stored.Cell.Column < Board.Columns
-        && stored.Color < BlockBox.m_ColorData.Length
-        && (TileKind.Of(stored.Code).IsItem || (stored.Hp >= 0 && stored.Cell.Row > 0));
+    /// <summary>
+    /// Within the board, or above it by no more than the rises owed can lift it; a known tile; a block that is still alive
+    /// and not on the floor.
+    /// </summary>
+    static bool IsSound(StoredObject stored) => stored.Cell.Column < Board.Columns
+        && stored.Cell.Row <= Board.TopRow + GamePlayManager.MostRisesOwed
+        && stored.Code > 0 && TileKind.Exists(stored.Code) && stored.Color < BlockBox.m_ColorData.Length
+        && (TileKind.Of(stored.Code).IsItem || (stored.Hp >= 1 && stored.Cell.Row > 0));
 
-    static void Require(bool holds, string what)
+    public static void Require(bool holds, string what)
     {
         if (!holds)
             throw new InvalidDataException($"impossible {what}");

@@ -51,10 +51,10 @@ public static class SnapshotFormat
     public static Snapshot? ReadResume(byte[] bytes)
     {
         using var reader = new BinaryReader(new MemoryStream(bytes));
-        if (!reader.ReadBoolean())
+        if (!ReadBool(reader))
             return null;
         var game = new Snapshot();
-        (game.Stage, game.IsTutorial, game.ItemsUsed) = (reader.ReadInt32(), reader.ReadInt32() == 0, ReadFlags(reader));
+        (game.Stage, game.IsTutorial, game.ItemsUsed) = (reader.ReadInt32(), ReadInvertedFlag(reader), ReadFlags(reader));
         reader.ReadInt32();
         if (!ReadProgress(reader, game))
             return null;
@@ -64,7 +64,7 @@ public static class SnapshotFormat
         game.Objects = ReadList(reader, MostObjects, () =>
         {
             int cell = reader.ReadInt32(), kind = reader.ReadInt32();
-            return Unpack(cell, kind >> 16, kind, reader.ReadInt32());
+            return Unpack(cell, kind >> 16, kind & 0xFFFF, reader.ReadInt32());
         });
         game.HintsShown = ReadFlags(reader);
         return game.Checked();
@@ -74,7 +74,7 @@ public static class SnapshotFormat
     {
         using var reader = new BinaryReader(new MemoryStream(bytes));
         var game = new Snapshot();
-        if (!reader.ReadBoolean() || !ReadProgress(reader, game))
+        if (!ReadBool(reader) || !ReadProgress(reader, game))
             return null;
         ReadShot(reader, game);
         game.Objects = ReadList(reader, MostObjects, () =>
@@ -105,7 +105,7 @@ public static class SnapshotFormat
     /// <summary>False when the game was over.</summary>
     static bool ReadProgress(BinaryReader reader, Snapshot game)
     {
-        if (reader.ReadBoolean())
+        if (ReadBool(reader))
             return false;
         game.Score = reader.ReadInt32();
         game.LineCounters = [.. Enumerable.Range(0, Board.Columns).Select(_ => reader.ReadInt32())];
@@ -126,9 +126,9 @@ public static class SnapshotFormat
 
     static void ReadShot(BinaryReader reader, Snapshot game)
     {
-        (game.LaunchPoint, game.IsLaunching, game.Velocity) = (ReadVector(reader), reader.ReadBoolean(), ReadVector(reader));
+        (game.LaunchPoint, game.IsLaunching, game.Velocity) = (ReadVector(reader), ReadBool(reader), ReadVector(reader));
         reader.ReadInt32();
-        (game.IsShotInPlay, game.BallLook, game.BallType) = (reader.ReadBoolean(), reader.ReadInt32(), reader.ReadInt32());
+        (game.IsShotInPlay, game.BallLook, game.BallType) = (ReadBool(reader), reader.ReadInt32(), reader.ReadInt32());
     }
 
     static void WriteVector(BinaryWriter writer, Vector2 vector)
@@ -146,7 +146,28 @@ public static class SnapshotFormat
             writer.Write(Inverted(flag));
     }
 
-    static bool[] ReadFlags(BinaryReader reader) => ReadList(reader, (int)GAME_ITEM_TYPE.MAX, () => reader.ReadInt32() == 0);
+    /// <summary>One flag for each item: the game never writes fewer.</summary>
+    static bool[] ReadFlags(BinaryReader reader)
+    {
+        var flags = ReadList(reader, (int)GAME_ITEM_TYPE.MAX, () => ReadInvertedFlag(reader));
+        return flags.Length == (int)GAME_ITEM_TYPE.MAX ? flags : throw new InvalidDataException("impossible count of item flags");
+    }
+
+    /// <summary>A bool is written as 0 or 1 alone; any other byte is damage.</summary>
+    static bool ReadBool(BinaryReader reader) => reader.ReadByte() switch
+    {
+        0 => false,
+        1 => true,
+        _ => throw new InvalidDataException("impossible flag"),
+    };
+
+    /// <summary>An int of 0 for true and 1 for false, as <see cref="Inverted"/> writes it.</summary>
+    static bool ReadInvertedFlag(BinaryReader reader) => reader.ReadInt32() switch
+    {
+        0 => true,
+        1 => false,
+        _ => throw new InvalidDataException("impossible flag"),
+    };
 
     static T[] ReadList<T>(BinaryReader reader, int most, Func<T> read)
     {
@@ -165,7 +186,12 @@ public static class SnapshotFormat
 
     static int StateBits(StoredObject stored) => Inverted(stored.IsOff) | Inverted(stored.IsShielded) << 8;
 
-    static StoredObject Unpack(int cell, int hp, int kind, int state) => new(
-        new Cell(Column: (byte)(cell >> 8), Row: (byte)cell), Code: (byte)(kind >> 8), Color: (byte)kind, hp,
-        IsOff: (byte)state == 0, IsShielded: (byte)(state >> 8) == 0);
+    /// <summary>The writer leaves every bit above a record's fields clear, and writes each state as 0 or 1.</summary>
+    static StoredObject Unpack(int cell, int hp, int kind, int state)
+    {
+        if ((uint)cell > 0xFFFF || (uint)kind > 0xFFFF || (state & ~0x101) != 0)
+            throw new InvalidDataException("impossible board object");
+        return new(new Cell(Column: cell >> 8, Row: cell & 0xFF), Code: kind >> 8, Color: kind & 0xFF, hp,
+            IsOff: (state & 1) == 0, IsShielded: (state & 0x100) == 0);
+    }
 }

@@ -6,7 +6,7 @@ namespace Carom;
 public sealed partial class GamePlayUIManager
 {
     /// <summary>The move-up item is refused while more rises than this are pending.</summary>
-    const int MaxPendingRises = 2;
+    const int MaxPendingRises = GamePlayManager.MostRisesOwed - 1;
 
     /// <summary>The gold that one use costs, by item type.</summary>
     public static readonly int[] ITEM_USE_PRICE = [100, 200, 100, 150, 200, 200, 80];

@@ -66,6 +66,38 @@ public class ResumeTests
         }
     }
 
+    /// <summary>Each is one flipped bit or so away from a file that the game wrote, and holds what play never reaches.</summary>
+    public static TheoryData<string, byte[]> Unreachable => new()
+    {
+        { "a block a hundred rows up", HandMade(row: 7 | 128) },
+        { "a block above the most rises owed", HandMade(row: 16) },
+        { "more rises owed than the item allows", HandMade(rises: 4) },
+        { "65,536 rises owed", HandMade(rises: 1 << 16) },
+        { "a stage not yet reached", HandMade(stage: 900) },
+        { "a block tougher than any line fed", HandMade(hp: 1000) },
+        { "more balls than the stage and its lines give", HandMade(balls: 8) },
+        { "a save flag of 3", Flipped(HandMade(), at: 0, bit: 1) },
+        { "a shot flag of 3", Flipped(HandMade(), at: 131, bit: 1) },
+        { "a tutorial flag of 3", Flipped(HandMade(), at: 5, bit: 1) },
+        { "an item flag of 3", Flipped(HandMade(), at: 13, bit: 1) },
+        { "six item flags", Flipped(HandMade(), at: 9, bit: 0) },
+        { "a bit set above a cell", Flipped(HandMade(), at: 150, bit: 0) },
+        { "a lamp state of 3", Flipped(HandMade(), at: 156, bit: 1) },
+        { "an unknown tile", HandMade(code: 99) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Unreachable))]
+    public void AFileThatPlayNeverWritesIsRefusedAndTheStageStartsAnew(string what, byte[] file)
+    {
+        var machine = new BoardSetup(TestGame.Anchor).Prepare();
+        machine.Storage.Write(ResumeFile, file);
+        var game = new TestGame(machine).WaitForAim();
+        Assert.True(
+            (0, 999) == (game.Play.Score, Assert.Single(game.Play.Objects).m_HP), $"{what} was taken for a game to resume");
+        Assert.Contains(machine.Log.Errors, line => line.Contains(ResumeFile));
+    }
+
     [Fact]
     public void NoFlippedBitKeepsTheGameFromBeingPlayed()
     {
@@ -114,18 +146,24 @@ public class ResumeTests
     }
 
     static byte[] HandMade(
-        int balls = 6, int speed =
-            35000, int column = 10, int row = 7, int color = 3, int objects = 3, int lines = 15, bool frozen = false)
+        int balls = 6, int speed = 35000, int column = 10, int row = 7, int color = 3, int objects = 3, int lines = 15,
+        bool frozen = false, int rises = 1, int stage = TestGame.Stage, int hp = 300, int code = 1)
     {
         object[] fields =
         [
-            true, TestGame.Stage, 1, 7, 1, 1, 1, 1, 0, 1, 1, 1, frozen, 770, .. Enumerable.Repeat(lines, 11), 15, 9, balls, 0,
-            10900, 250, true, 0, speed, 0, true, 201, 2, 1, objects,
-            row | column << 8, color | 1 << 8 | 300 << 16, 0x101,
+            true, stage, 1, 7, 1, 1, 1, 1, 0, 1, 1, 1, frozen, 770, .. Enumerable.Repeat(lines, 11), 15, 9, balls, 0,
+            10900, 250, true, 0, speed, 0, true, 201, 2, rises, objects,
+            row | column << 8, color | code << 8 | hp << 16, 0x101,
             5 | 2 << 8, 16 << 8 | 4 << 16, 0x001,
             13 | 3 << 8, 1 << 8 | 4 << 16, 0x101,
             7, 1, 1, 1, 0, 1, 1, 1,
         ];
         return [.. fields.SelectMany(field => field is bool flag ? BitConverter.GetBytes(flag) : BitConverter.GetBytes((int)field))];
+    }
+
+    static byte[] Flipped(byte[] file, int at, int bit)
+    {
+        file[at] ^= (byte)(1 << bit);
+        return file;
     }
 }

@@ -153,8 +153,8 @@ public sealed class WatchedDisk
         }
         try
         {
-            if (!_isDamaging && name == GamePlayManager.m_PauseSaveDataFile)
-                SnapshotFormat.ReadResume(bytes);
+            if (!_isDamaging && name == GamePlayManager.m_PauseSaveDataFile && SnapshotFormat.ReadResume(bytes) is { } game)
+                GamePlayManager.Instance.RequireReachable(game);
             else if (!_isDamaging && name == GamePlayManager.m_UndoSaveDataFile)
                 SnapshotFormat.ReadUndo(bytes);
         }

@@ -49,7 +49,7 @@ public sealed partial class HelpPageManager : Component
 
     static bool CanStartStages => SceneManager.Instance.m_curSceneType == SceneType.eStageList;
 
-    static bool IsReached(int stage) => stage <= SaveDataManager.m_UnitData.m_LastMaxStageIndex + 1;
+    public static bool IsReached(int stage) => stage <= SaveDataManager.m_UnitData.m_LastMaxStageIndex + 1;
 
     void Init()
     {
