@@ -10,6 +10,7 @@ static class Program
         {
             Bench.BenchCommand.Create(),
             Gallery.GalleryCommand.Create(),
+            Flips.FlipsCommand.Create(),
             Soak.SoakCommand.Create(),
             Soak.KillCommand.Create(),
             Sounds.SoundsCommand.Create(),

@@ -1,0 +1,66 @@
+using Carom.Headless;
+
+namespace Carom.Workbench.Flips;
+
+/// <summary>Games stored at the moments that put the most different fields in the resume file.</summary>
+public static class Moments
+{
+    /// <summary>Stages without a tutorial: one with fixed blocks, and one with odd shapes and pickups.</summary>
+    const int FixedBlockStage = 44, ShotStage = 54;
+
+    /// <summary>Nothing here takes a ball's damage, so the board steps by itself.</summary>
+    static readonly BoardSetup Closed = new(
+        new Tile(16, 2, 6), new Tile(17, 5, 7, Hp: 3), new Tile(78, 8, 5, Hp: 2), new Tile(12, 1, 4, Hp: 2),
+        new Tile(13, 6, 3, Hp: 4), new Tile(42, 9, 8, Hp: 5, Color: 3))
+    { Balls = 5 };
+
+    /// <summary>Each with the board it is played on, where that is not a shipped stage's.</summary>
+    public static readonly (string Name, BoardSetup? Board, Func<Moment> Take)[] All =
+    [
+        ("lamps and shields", Closed, LampsAndShields), ("move-up owed", null, MoveUpOwed),
+        ("shot in flight", null, ShotInFlight), ("classic", null, Classic),
+    ];
+
+    static Moment LampsAndShields()
+    {
+        var game = new HeadlessGame(Closed.Prepare());
+        Shoot(game, 70);
+        return Moment.Of(All[0].Name, game.WaitForAim(), Closed);
+    }
+
+    static Moment MoveUpOwed()
+    {
+        var game = new HeadlessGame(HeadlessGame.Seasoned(
+            new(), FixedBlockStage, record => record.m_Itemcount[(int)GAME_ITEM_TYPE.eMOVEUP] = 3));
+        Shoot(game, 80);
+        Shoot(game, 110);
+        game.WaitForAim().Click(nameof(GAME_ITEM_TYPE.eMOVEUP));
+        game.Click("UseItem");
+        game.RunUntil(() => game.Play.m_LineUpCount > 0 && game.Play.IsAiming);
+        return Moment.Of(All[1].Name, game, null);
+    }
+
+    static Moment ShotInFlight()
+    {
+        var game = new HeadlessGame(HeadlessGame.Seasoned(new(), ShotStage));
+        Shoot(game, 60);
+        game.WaitForAim().Shoot(100);
+        game.Frames(10);
+        return Moment.Of(All[2].Name, game, null);
+    }
+
+    static Moment Classic()
+    {
+        var game = new HeadlessGame(HeadlessGame.Seasoned(new(), 1), GAME_PLAYMODE.eClassic);
+        foreach (float degrees in (float[])[75, 95, 120])
+            Shoot(game, degrees);
+        return Moment.Of(All[3].Name, game.WaitForAim(), null);
+    }
+
+    static void Shoot(HeadlessGame game, float degrees)
+    {
+        if (game.WaitForAim().CanClick("Resume"))
+            game.Click("Resume");
+        game.Shoot(degrees).FinishTurn();
+    }
+}
