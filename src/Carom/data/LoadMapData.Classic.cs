@@ -58,12 +58,8 @@ public sealed partial class LoadMapData
             (row.nType[column], row.nValue[column], row.nColor[column]) = (tile, 1, PickupColor);
     }
 
-    /// <summary>The toughest block and the most extra balls that the classic lines up to this one hold together.</summary>
-    public static (long HitPoints, long Balls) MostInClassicLinesTo(int line)
-    {
-        long levels = Math.Max(0, line - FirstClassicLine + 1);
-        return (2 * ClassicHitPoints(levels), levels);
-    }
+    /// <summary>The toughest block that the classic lines up to this one hold.</summary>
+    public static long MostClassicHitPointsTo(int line) => 2 * ClassicHitPoints(Math.Max(0, line - FirstClassicLine + 1));
 
     static long ClassicHitPoints(long level) => level + level * level / DoubledLevel;
 

@@ -85,24 +85,22 @@ public sealed partial class GamePlayManager
     int HitPointsAt(STRUCT_BLOCK line, int column) =>
         m_StageData is null ? line.nValue[column] : Math.Max(1, line.nValue[column] + m_StageData.addBoxHP);
 
-    /// <summary>The toughest block and the most extra balls that the lines fed so far to each column can have brought.</summary>
-    (long HitPoints, long Balls) MostFedBy(int[] lineCounters)
+    /// <summary>The toughest block that the map can bring: in the classic mode, with lines up to the column that leads.</summary>
+    long MostHitPoints(int[] lineCounters)
     {
         if (IsClassic)
-            return LoadMapData.MostInClassicLinesTo(lineCounters.Max() - LineLead);
-        long hitPoints = 0, balls = 0;
-        for (int column = 0; column < Board.Columns; column++)
+            return LoadMapData.MostClassicHitPointsTo(lineCounters.Max() - LineLead);
+        long most = 0;
+        for (int mapLine = 0; mapLine <= m_LoadMapData.MaxLineCount; mapLine++)
         {
-            for (int mapLine = 0; mapLine <= Math.Min(lineCounters[column] - LineLead, m_LoadMapData.MaxLineCount); mapLine++)
+            var line = MapLine(mapLine);
+            for (int column = 0; column < Board.Columns; column++)
             {
-                var line = MapLine(mapLine);
-                if (line.nType[column] == LoadMapData.ExtraBallTile)
-                    balls++;
-                else if (line.nType[column] > 0 && !TileKind.Of(line.nType[column]).IsItem)
-                    hitPoints = Math.Max(hitPoints, HitPointsAt(line, column));
+                if (line.nType[column] > 0 && !TileKind.Of(line.nType[column]).IsItem)
+                    most = Math.Max(most, HitPointsAt(line, column));
             }
         }
-        return (hitPoints, balls);
+        return most;
     }
 
     /// <summary>While a board is being filled, an object is given at once the row in which it will end up.</summary>

@@ -17,15 +17,27 @@ public sealed partial class GamePlayManager
 
     /// <summary>
     /// Throws unless playing this stage can have led to the stored game: the player has reached the stage, no block is
-    /// tougher and there are no more balls than the stage and the lines fed so far can have brought.
+    /// tougher than its map allows, and there are no more balls, crushes or points than its line steps can have brought.
+    /// Each bound is one that play keeps from whatever game it goes on with, so no file that it writes is ever refused.
     /// </summary>
     public void RequireReachable(Snapshot game)
     {
         RequireReached(game.Stage);
-        var (hitPoints, balls) = MostFedBy(game.LineCounters);
-        hitPoints = Math.Max(hitPoints, EventLampHp);
-        Snapshot.Require(game.Objects.All(stored => TileKind.Of(stored.Code).IsItem || stored.Hp <= hitPoints), "hit points");
-        Snapshot.Require(game.TotalBalls - game.ItemBalls <= _stageBalls + balls + FN.ADS_ADD_BALL, "ball total");
+        long mostHitPoints = Math.Max(MostHitPoints(game.LineCounters), EventLampHp);
+        var blocks = game.Objects.Where(stored => !TileKind.Of(stored.Code).IsItem).ToList();
+        Snapshot.Require(blocks.All(stored => stored.Hp <= mostHitPoints), "hit points");
+
+        // A step with a new line brings at most a tile to each column; a ball pickup is a ball to come, and a crush or a
+        // step back from a rise brings nothing.
+        long brought = (long)Board.Columns * game.StepCount;
+        long ballsToCome = game.Objects.Count(stored => stored.Code == LoadMapData.ExtraBallTile);
+        Snapshot.Require(
+            game.TotalBalls - game.ItemBalls + ballsToCome <= _stageBalls + FN.ADS_ADD_BALL + brought, "ball total");
+        long crushes = game.CrushCount;
+        Snapshot.Require(crushes + blocks.Count <= brought, "count of crushes");
+
+        // The k-th crush of a turn is worth k times the points of one.
+        Snapshot.Require(game.Score <= (IsClassic ? game.StepCount : CrushPoints * crushes * (crushes + 1) / 2), "score");
     }
 
     static bool RequireReached(int stage)

@@ -74,8 +74,10 @@ public class ResumeTests
         { "more rises owed than the item allows", HandMade(rises: 4) },
         { "65,536 rises owed", HandMade(rises: 1 << 16) },
         { "a stage not yet reached", HandMade(stage: 900) },
-        { "a block tougher than any line fed", HandMade(hp: 1000) },
-        { "more balls than the stage and its lines give", HandMade(balls: 8) },
+        { "a block tougher than its map holds", HandMade(hp: 1000) },
+        { "more balls than the steps can have brought", HandMade(balls: 1 + 6 + 11 * 15 + 1) },
+        { "more crushes than the steps can have brought", HandMade(crushes: 11 * 15 - 3 + 1) },
+        { "more points than the crushes give", HandMade(score: 10 * 12 * 13 / 2 + 1) },
         { "a save flag of 3", Flipped(HandMade(), at: 0, bit: 1) },
         { "a shot flag of 3", Flipped(HandMade(), at: 131, bit: 1) },
         { "a tutorial flag of 3", Flipped(HandMade(), at: 5, bit: 1) },
@@ -147,11 +149,12 @@ public class ResumeTests
 
     static byte[] HandMade(
         int balls = 6, int speed = 35000, int column = 10, int row = 7, int color = 3, int objects = 3, int lines = 15,
-        bool frozen = false, int rises = 1, int stage = TestGame.Stage, int hp = 300, int code = 1)
+        bool frozen = false, int rises = 1, int stage = TestGame.Stage, int hp = 300, int code = 1, int crushes = 12,
+        int score = 770)
     {
         object[] fields =
         [
-            true, stage, 1, 7, 1, 1, 1, 1, 0, 1, 1, 1, frozen, 770, .. Enumerable.Repeat(lines, 11), 15, 9, balls, 0,
+            true, stage, 1, 7, 1, 1, 1, 1, 0, 1, 1, 1, frozen, score, .. Enumerable.Repeat(lines, 11), 15, crushes, balls, 0,
             10900, 250, true, 0, speed, 0, true, 201, 2, rises, objects,
             row | column << 8, color | code << 8 | hp << 16, 0x101,
             5 | 2 << 8, 16 << 8 | 4 << 16, 0x001,

@@ -54,12 +54,15 @@ public static class FlipsCommand
             var own = results.Where(result => result.Key / PerMoment == index).ToList();
             var flips = own.Where(result => result.Key % PerMoment != AsWritten).Select(result => result.Value).ToList();
             var written = results[index * PerMoment + AsWritten];
-            var played = flips.Where(flip => flip.Outcome == FlipResult.Played).ToList();
+            var played = own.Where(result => result.Key % PerMoment != AsWritten && result.Value.Outcome == FlipResult.Played)
+                .ToList();
+            var longest = played.MaxBy(result => result.Value.Turns);
             Console.WriteLine(
                 $"{moments[index].Name}: {moments[index].Resume.Length} bytes, {flips.Count} flips: "
                 + $"{flips.Count(flip => flip.Outcome == FlipResult.Refused)} refused, "
                 + $"{flips.Count(flip => flip.Outcome == FlipResult.NoGame)} no game, "
-                + $"{played.Count} played to a result in {played.Select(flip => flip.Turns).DefaultIfEmpty().Max()} turns at most, "
+                + $"{played.Count} played to a result in {longest.Value?.Turns ?? 0} turns at most "
+                + $"(byte {longest.Key % PerMoment / 8} bit {longest.Key % 8}), "
                 + $"{flips.Count(flip => flip.Outcome == FlipResult.Stuck)} stuck; as written: {written.Outcome} in {written.Turns} turns");
             foreach (var (key, result) in own.Where(result => result.Value.Outcome == FlipResult.Stuck))
             {
