@@ -26,7 +26,7 @@ public static partial class SearchPath
         if (OperatingSystem.IsWindows() || Environment.GetEnvironmentVariable(Variable) is not { } path)
             return;
         string kept = string.Join(Path.PathSeparator, AbsoluteFolders(path));
-        if (kept == path)
+        if (kept == path && kept != "")
             return;
         if ((kept == "" ? UnsetNative(Variable) : SetNative(Variable, kept, overwrite: 1)) != 0)
             throw new Win32Exception(Marshal.GetLastPInvokeError());

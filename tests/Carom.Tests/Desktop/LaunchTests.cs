@@ -122,9 +122,10 @@ public sealed class LaunchTests : IDisposable
     }
 
     /// <summary>
-    /// Started from a folder of programs that sign a list when run, with a path that names that folder and one below it
-    /// relatively and with no session bus: the window library looks for the bus tool to start one, and the notifier
-    /// installed in an absolute folder looks for it by name too, as the real one does.
+    /// Started from a folder of programs that sign a list when run, and with no session bus, so that the window library
+    /// looks for the bus tool to start one: first with an empty path, which stands for the start folder; then with a
+    /// path that names that folder and one below it relatively, where the notifier installed in an absolute folder
+    /// looks for the bus tool by name too, as the real one does.
     /// </summary>
     [XvfbFact]
     [UnsupportedOSPlatform("windows")]
@@ -138,13 +139,24 @@ public sealed class LaunchTests : IDisposable
                 Plant(Path.Combine(folder, program), $"echo '{folder}/{program}' >> '{signed}'");
         }
         Plant("installed/notify-send", $"echo \"installed in $(pwd)\" >> '{signed}'\ndbus-launch\necho 7");
+        var noBus = new Dictionary<string, string?> { ["DBUS_SESSION_BUS_ADDRESS"] = null, ["XDG_RUNTIME_DIR"] = start.Path };
+
+        using (var firstData = new ScratchFolder())
+        using (var firstScreen = new VirtualScreen())
+        {
+            var emptyPath = new Dictionary<string, string?>(noBus) { ["PATH"] = "" };
+            using var first = new RealGame(
+                ["--data-dir", firstData.Path], firstScreen.Display, environment: emptyPath, workingFolder: start.Path);
+            first.WaitUntil(() => ShowsCollectButton(firstScreen));
+            first.Process.Terminate();
+        }
+        Assert.Empty(File.Exists(signed) ? File.ReadAllLines(signed) : []);
+
         // The game's clocks run thirty times as fast, so that its reminder check, every half minute, comes each second.
         using var clock = new ShiftedClock(speed: 30);
-        var environment = new Dictionary<string, string?>(clock.Environment)
+        var environment = new Dictionary<string, string?>(clock.Environment.Concat(noBus))
         {
             ["PATH"] = $"bin:.::{start.PathOf("installed")}:{Environment.GetEnvironmentVariable("PATH")}",
-            ["DBUS_SESSION_BUS_ADDRESS"] = null,
-            ["XDG_RUNTIME_DIR"] = start.Path,
         };
         using var screen = new VirtualScreen();
         // Without a sound device: one would mix every sample of the two days that its clock skips before the game ends.
