@@ -4,8 +4,9 @@ set -euo pipefail
 cd "$(dirname "${BASH_SOURCE[0]}")"
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
-# A virtual screen with software OpenGL, a way to click on it, and what the native libraries link to; a window manager
-# and the tools that read its frames, for the window's place on the screen; a clock that a test can move on a day.
+# A virtual screen with software OpenGL, a way to click on it, and what the native libraries link to; a window manager,
+# the tools that read its frames and another window to take the focus, for the window's place on the screen and the
+# click that brings it back; a clock that a test can move on a day.
 packages=(xvfb xauth xdotool xclip libgl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libxext6 libfontconfig1 openbox x11-utils
   libfaketime)
 

@@ -11,6 +11,9 @@ public static class Display
     {
         Sdl.SetHint("SDL_WINDOWS_DPI_AWARENESS", "permonitorv2");
         Sdl.SetHint("SDL_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR", "0");
+        // The click that brings the window back from behind another also presses what is under the pointer, as it
+        // does in other programs; SDL would drop it.
+        Sdl.SetHint("SDL_MOUSE_FOCUS_CLICKTHROUGH", "1");
 
         // Outside a Wayland session its library would answer SDL's enquiry with a complaint on the terminal.
         if (OperatingSystem.IsLinux() && !(IsSet("WAYLAND_DISPLAY") && IsSet("XDG_RUNTIME_DIR")))

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using System.Text.RegularExpressions;
 using Carom.Desktop;
@@ -36,9 +35,7 @@ public sealed class DisplayTests
     {
         using var data = new ScratchFolder();
         using var screen = new VirtualScreen();
-        using var manager = new Child("openbox", [], screen.Display);
-        for (var waited = Stopwatch.StartNew(); Property(screen, "_NET_SUPPORTING_WM_CHECK", "-root") is null; Thread.Sleep(50))
-            Assert.True(waited.Elapsed < Child.Patience, "The window manager did not start.");
+        using var manager = new WindowManager(screen);
 
         using var game = new RealGame(data, screen);
         game.WaitUntil(() => FrameOf(screen) is { } framed && new Rectangle(0, 0, 405, 720).Contains(framed));
@@ -48,7 +45,7 @@ public sealed class DisplayTests
     static Rectangle? FrameOf(VirtualScreen screen)
     {
         string window = screen.Send("search --sync --name ^Carom$").Split('\n')[0];
-        if (Property(screen, "_NET_FRAME_EXTENTS", "-id", window) is not { } extents)
+        if (screen.Property("_NET_FRAME_EXTENTS", "-id", window) is not { } extents)
             return null;
         var sides = extents.Split('=')[1].Split(',').Select(side => int.Parse(side, CultureInfo.InvariantCulture)).ToArray();
         int left = sides[0], right = sides[1], top = sides[2], bottom = sides[3];
@@ -61,12 +58,5 @@ public sealed class DisplayTests
             Field("Absolute upper-left Y") - top,
             Field("Width") + left + right,
             Field("Height") + top + bottom);
-    }
-
-    /// <summary>What xprop says of a property of a window, or nothing while the window has none.</summary>
-    static string? Property(VirtualScreen screen, string name, params string[] window)
-    {
-        string said = Child.Run("xprop", [.. window, name], screen.Display);
-        return said.Contains("not found", StringComparison.Ordinal) ? null : said;
     }
 }

@@ -27,6 +27,13 @@ sealed class VirtualScreen : IDisposable
 
     public string Send(string commands) => Child.Run("xdotool", commands.Split(' '), Display);
 
+    /// <summary>What xprop says of a property of a window, or nothing while the window has none.</summary>
+    public string? Property(string name, params string[] window)
+    {
+        string said = Child.Run("xprop", [.. window, name], Display);
+        return said.Contains("not found", StringComparison.Ordinal) ? null : said;
+    }
+
     /// <summary>The share of an area of the canvas that has a colour, give or take a little.</summary>
     public float ShareOf(Color color, Rect area)
     {

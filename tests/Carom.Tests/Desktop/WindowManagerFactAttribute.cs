@@ -4,9 +4,9 @@ namespace Carom.Tests;
 sealed class WindowManagerFactAttribute : FactAttribute
 {
     public WindowManagerFactAttribute() =>
-        Skip = OperatingSystem.IsLinux() && new[] { "openbox", "xprop", "xwininfo" }.All(IsInstalled)
+        Skip = OperatingSystem.IsLinux() && new[] { "openbox", "xprop", "xwininfo", "xmessage" }.All(IsInstalled)
             ? null
-            : "Needs openbox, xprop and xwininfo.";
+            : "Needs openbox, xprop, xwininfo and xmessage.";
 
     static bool IsInstalled(string program) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(folder => File.Exists(Path.Combine(folder, program)));

@@ -8,6 +8,9 @@ public sealed class WindowPlayTests : IDisposable
     /// <summary>Part of the pause popup's main button.</summary>
     static readonly Rect ResumeButton = Rect.Around(new(180, 50), new(60, 40));
 
+    /// <summary>Another part of that button, so that the pointer left there covers none of the part looked at.</summary>
+    static readonly Vector2 ResumeButtonElsewhere = new(-150, 50);
+
     readonly ScratchFolder _data = new();
     readonly VirtualScreen _screen = new();
 
@@ -64,6 +67,27 @@ public sealed class WindowPlayTests : IDisposable
 
         _screen.Send("key Escape");
         game.WaitUntil(() => !ShowsPause);
+    }
+
+    /// <summary>
+    /// Another program takes the focus, which pauses the game; one click on the pause popup's main button brings the
+    /// window back and resumes, as a click on a window behind another does on a desktop.
+    /// </summary>
+    [WindowManagerFact]
+    public void TheClickThatBringsTheWindowBackPressesTheButtonUnderIt()
+    {
+        using var manager = new WindowManager(_screen, framesWindows: false);
+        using var game = new RealGame(_data, _screen);
+        game.WaitUntil(() => Resumable != null);
+        Assert.False(ShowsPause);
+
+        using var other = new Child("xmessage", ["-geometry", "+0+0", "Another program"], _screen.Display);
+        _screen.Send("search --sync --classname ^xmessage$ windowactivate --sync");
+        game.WaitUntil(() => ShowsPause);
+
+        _screen.Tap(ResumeButtonElsewhere);
+        game.WaitUntil(() => !ShowsPause);
+        Assert.Equal("Carom", _screen.Send("getwindowfocus getwindowname").Trim());
     }
 
     /// <summary>Drags until the board is ready and a shot leaves, and gives the game as it stood then.</summary>
