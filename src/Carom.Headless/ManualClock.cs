@@ -1,6 +1,6 @@
 namespace Carom.Headless;
 
-/// <summary>A wall clock that moves only when told to, in a zone without daylight saving.</summary>
+/// <summary>A wall clock that moves only when told to, in a zone without daylight saving. It stops at the calendar's end.</summary>
 public sealed class ManualClock : TimeProvider
 {
     /// <summary>The local date and time.</summary>
@@ -10,5 +10,5 @@ public sealed class ManualClock : TimeProvider
 
     public override DateTimeOffset GetUtcNow() => new(Now.Ticks, TimeSpan.Zero);
 
-    public void Advance(TimeSpan time) => Now += time;
+    public void Advance(TimeSpan time) => Now = Now.AddClamped(time);
 }

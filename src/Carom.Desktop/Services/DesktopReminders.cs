@@ -11,7 +11,8 @@ public sealed class DesktopReminders(IPrograms programs, TimeProvider clock) : I
     static readonly TimeSpan CheckInterval = TimeSpan.FromSeconds(30);
 
     readonly Lock _lock = new();
-    readonly Dictionary<int, (DateTimeOffset Due, Reminder Reminder)> _pending = [];
+    /// <summary>Each reminder with its time in UTC; one that would come after the calendar's end never does.</summary>
+    readonly Dictionary<int, (DateTime Due, Reminder Reminder)> _pending = [];
 
     /// <summary>The service's answer for each reminder sent: the number it is displayed under.</summary>
     readonly List<Task<string?>> _displayed = [];
@@ -22,7 +23,7 @@ public sealed class DesktopReminders(IPrograms programs, TimeProvider clock) : I
     {
         lock (_lock)
         {
-            _pending[reminder.Id] = (clock.GetUtcNow() + reminder.Delay, reminder);
+            _pending[reminder.Id] = (clock.GetUtcNow().UtcDateTime.AddClamped(reminder.Delay), reminder);
             _timer ??= clock.CreateTimer(_ => SendDue(), null, CheckInterval, CheckInterval);
         }
     }
@@ -48,7 +49,8 @@ public sealed class DesktopReminders(IPrograms programs, TimeProvider clock) : I
     {
         lock (_lock)
         {
-            foreach (var (_, reminder) in _pending.Values.Where(each => each.Due <= clock.GetUtcNow()).ToList())
+            var now = clock.GetUtcNow().UtcDateTime;
+            foreach (var (_, reminder) in _pending.Values.Where(each => now.HasReached(each.Due)).ToList())
             {
                 _pending.Remove(reminder.Id);
                 _displayed.Add(Send(reminder));

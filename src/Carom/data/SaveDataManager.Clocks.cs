@@ -10,11 +10,14 @@ public sealed partial class SaveDataManager
 
     static DateTime Today => Host.Now.Date;
 
-    /// <summary>Starts a new free-gift period, up to the next noon or midnight, when the stored one has ended.</summary>
+    /// <summary>
+    /// Starts a new free-gift period, up to the next noon or midnight, when the stored one has ended. On the calendar's last
+    /// afternoon the period lasts for ever.
+    /// </summary>
     public bool CheckFreeGiftTime()
     {
         var now = Host.Now;
-        var end = now.Date.AddHours(now.Hour < 12 ? 12 : 24);
+        var end = now.Date.AddClamped(TimeSpan.FromHours(now.Hour < 12 ? 12 : 24));
         if (m_UnitData.m_FreeGiftStartTime >= end)
             return false;
         m_UnitData.m_FreeGiftStartTime = end;

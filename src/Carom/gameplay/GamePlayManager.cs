@@ -243,7 +243,7 @@ public sealed partial class GamePlayManager : Component
     {
         if (Record.m_FreeRandomItemRemainTime == default)
             return;
-        bool over = Host.Now >= Record.m_FreeRandomItemRemainTime;
+        bool over = Host.Now.HasReached(Record.m_FreeRandomItemRemainTime);
         Hud.UpdateRandomItem(over);
         if (!over)
             return;

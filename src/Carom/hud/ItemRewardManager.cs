@@ -55,7 +55,7 @@ public sealed class ItemRewardManager : Component
     /// <summary>Grants the item of the random offer, and withholds the next offer for a while.</summary>
     public void OpenGainRandomItem(int count)
     {
-        SaveDataManager.m_UnitData.m_FreeRandomItemRemainTime = Host.Now + OfferCoolDown;
+        SaveDataManager.m_UnitData.m_FreeRandomItemRemainTime = Host.Now.AddClamped(OfferCoolDown);
         UpdateUI(ITEM_RANDOMREWARD[m_RandomItemIndex ?? GetRandomItemRewardIndex()], count);
     }
 

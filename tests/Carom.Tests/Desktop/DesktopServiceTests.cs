@@ -109,6 +109,39 @@ public sealed class DesktopServiceTests : IDisposable, IPrograms
     }
 
     [Fact]
+    public void AReminderDuePastTheCalendarsEndIsNeverDisplayed()
+    {
+        var clock = new ManualClock { Now = DateTime.MaxValue.Date.AddHours(12) };
+        using var reminders = new DesktopReminders(this, clock);
+        reminders.Schedule(new(1, TimeSpan.FromHours(11.99), "today", ""));
+        reminders.Schedule(new(2, TimeSpan.FromHours(23), "tomorrow", ""));
+        reminders.Schedule(new(3, TimeSpan.MaxValue, "later", ""));
+
+        clock.Now = DateTime.MaxValue;
+        reminders.SendDue();
+        Assert.Equal(["notify-send|--print-id|--app-name=Carom|--|today|"], _started);
+    }
+
+    [Fact]
+    public void APauseOnTheCalendarsLastDaySchedulesRemindersThatNeverCome()
+    {
+        var machine = Veteran();
+        using var reminders = new DesktopReminders(this, machine.Clock);
+        var game = new RewardLaunch(machine, machine.Services with { Reminders = reminders });
+        for (int minute = 0; minute < 24 * 60; minute++)
+        {
+            machine.Clock.Now = DateTime.MaxValue.Date.AddMinutes(minute);
+            game.Runtime.SetPaused(true);
+            reminders.SendDue();
+            game.Runtime.SetPaused(false);
+        }
+        game.Runtime.SetPaused(true);
+        machine.Clock.Now = DateTime.MaxValue;
+        reminders.SendDue();
+        Assert.Empty(_started);
+    }
+
+    [Fact]
     public async Task ProgramsGetTheirArgumentsUntouchedAndMayBeMissing()
     {
         var programs = new SystemPrograms();

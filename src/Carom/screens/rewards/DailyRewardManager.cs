@@ -101,7 +101,7 @@ public sealed partial class DailyRewardManager : Component
             UpdateUIInfo();
         }
         if (!IsReceivable)
-            m_RewardBtn.m_RewardBtnTitle.Text = _untilTomorrow.Until(Record.m_DailyRecieveTime.Date.AddDays(1));
+            m_RewardBtn.m_RewardBtnTitle.Text = _untilTomorrow.Until(Record.m_DailyRecieveTime.Date.AddClamped(TimeSpan.FromDays(1)));
         if (IsFirstCycle)
             CycleBallColor();
     }
