@@ -263,8 +263,8 @@ public sealed class DesktopServiceTests : IDisposable, IPrograms
     JsonNode[] Lines(string file) => [.. File.ReadLines(_folder.PathOf(file)).Select(line => JsonNode.Parse(line)!)];
 }
 
-/// <summary>A test of programs found by their execute bit, which Windows does not have.</summary>
-sealed class UnixTheoryAttribute : TheoryAttribute
+/// <summary>A test of what Windows lacks or keeps to its administrators, such as execute bits and symbolic links.</summary>
+sealed class UnixTheoryAttribute(string needs = "execute bits") : TheoryAttribute
 {
-    public UnixTheoryAttribute() => Skip = OperatingSystem.IsWindows() ? "Needs execute bits." : null;
+    public override string? Skip => OperatingSystem.IsWindows() ? $"Needs {needs}." : null;
 }

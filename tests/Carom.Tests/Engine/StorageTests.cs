@@ -27,6 +27,33 @@ public sealed class StorageTests : IDisposable
         Assert.Equal([path], Directory.GetFiles(_folder.PathOf("mode")));
     }
 
+    [UnixTheory("symbolic links")]
+    [InlineData("notes")]
+    [InlineData("missing")]
+    public void AWriteThroughALinkPlantedAtItsTemporaryFileLeavesTheLinkedFileAlone(string linked)
+    {
+        string notes = _folder.PathOf("notes"), data = _folder.PathOf("data");
+        File.WriteAllText(notes, "my notes");
+        Directory.CreateDirectory(data);
+        foreach (string name in new[] { "StageData.db", Preferences.FileName })
+            File.CreateSymbolicLink(Path.Combine(data, name + ".tmp"), _folder.PathOf(linked));
+
+        var machine = new HeadlessMachine { Storage = new FolderStorage(data) };
+        var game = new TestGame(machine);
+        game.Record.m_Gold = 77;
+        SaveDataManager.Instance.SaveData();
+
+        Assert.Equal("my notes", File.ReadAllText(notes));
+        Assert.False(File.Exists(_folder.PathOf("missing")));
+        Assert.Contains(Path.Combine(data, Preferences.FileName), Directory.GetFiles(data));
+        Assert.All(Directory.GetFileSystemEntries(data), entry =>
+        {
+            Assert.DoesNotContain(".tmp", entry, StringComparison.Ordinal);
+            Assert.Null(new FileInfo(entry).LinkTarget);
+        });
+        Assert.Equal(77, new TestGame(machine).Record.m_Gold);
+    }
+
     [Fact]
     public void AFailedWriteIsLoggedAndLeavesTheFileWhole()
     {
