@@ -15,7 +15,10 @@ public sealed class VideoButton : Node
         m_btnWatchAds.Add(Widgets.Icon("ic_video", Theme.Pink), 50 - width / 2, 0);
         float right = Math.Max(iconWidth, rewardWidth);
         m_btnWatchAds.Add(Widgets.Text(textId, Theme.BodySize, width - 54 - iconWidth - right), (iconWidth - right) / 2, 0);
-        Reward = m_btnWatchAds.Add(new Node(), (width - rewardWidth) / 2 - 16, 0);
+
+        // What the reward shows stays inside the button's edge, even a count that rolls by.
+        var inside = m_btnWatchAds.Add(new Panel(width - 2 * Widgets.EdgeWidth, height - 2 * Widgets.EdgeWidth));
+        Reward = inside.Add(new Node(), (width - rewardWidth) / 2 - 16, 0);
 
         m_WatchAdsLoading = Add(Widgets.Card(width, height));
         m_WatchAdsLoading.Add(Widgets.Icon("spinner", 36, Theme.Muted), 50 - width / 2, 0).Attach(new UILodingEvent());

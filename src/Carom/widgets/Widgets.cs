@@ -6,6 +6,9 @@ public static class Widgets
     public const float ButtonHeight = 84;
     public const float IconButtonSize = 66;
 
+    /// <summary>The width of a card's edge, which is drawn inside its box.</summary>
+    public const float EdgeWidth = 2;
+
     /// <summary>One line whose text is set by its owner.</summary>
     public static Label Label(float fontSize, float width, Color? color = null, TextAlign align = TextAlign.Center) =>
         new("", fontSize, width, fontSize * 1.6f) { Color = color ?? Color.White, Align = align };

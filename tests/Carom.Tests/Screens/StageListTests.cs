@@ -73,6 +73,46 @@ public class StageListTests
         Assert.Equal(5, game.Play.m_TotalBollCount);
     }
 
+    public static TheoryData<int> Languages => [.. Language.All.Select(language => language.Number)];
+
+    /// <summary>
+    /// While the counts that the video may grant roll by, none is drawn over the button's edge or beyond it. The host
+    /// paints a text no further than its clip: the picture of a text may outgrow its box.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void TheRollingBallCountStaysInsideItsButtonsEdge(int language)
+    {
+        var game = TestGame.OnBoard(new BoardSetup(TestGame.Anchor)
+        {
+            Balls = 5,
+            Record = record => record.m_SelectLanguage = language,
+        });
+        game.Go("ExtraBalls");
+        var button = game.Find<Button>("AddBallVideo");
+        var inside = Rect.Around(button.CanvasPosition, button.Size - new Vector2(2 * Widgets.EdgeWidth));
+        string[] counts = [.. Enumerable.Range(1, FN.ADS_ADD_BALL).Select(Numbers.Gain)];
+
+        game.Drawing = new();
+        var rolled = new HashSet<string>();
+        var outside = new List<string>();
+        for (int frame = 0; frame < 150; frame++)
+        {
+            game.Frame();
+            foreach (var text in game.Drawing.Commands.ToArray().Where(command => command.Sprite is null))
+            {
+                if (!counts.Contains(text.Text.Text))
+                    continue;
+                rolled.Add(text.Text.Text);
+                var clip = text.Clip;
+                if (!inside.Contains(clip.Min) || !inside.Contains(clip.Max))
+                    outside.Add($"{text.Text.Text} at {text.Pose.Position} within {clip.Min}..{clip.Max}");
+            }
+        }
+        Assert.Equal(counts.Order(), rolled.Order());
+        Assert.True(outside.Count == 0, $"inside {inside.Min}..{inside.Max}: {string.Join("; ", outside.Take(3))}");
+    }
+
     [Theory]
     [InlineData("StartHome")]
     [InlineData("Start Pause Restart")]
