@@ -16,13 +16,17 @@ public sealed partial class GamePlayManager
         SnapshotFormat.ReadResume(bytes) is { } game && RequireReached(game.Stage) ? game : null)?.Stage;
 
     /// <summary>
-    /// Throws unless playing this stage can have led to the stored game: the player has reached the stage, no block is
-    /// tougher than its map allows, and there are no more balls, crushes or points than its line steps can have brought.
+    /// Throws unless playing this stage can have led to the stored game: the player has reached the stage, nothing stands
+    /// higher than the rises owed can have lifted it, no block is tougher than its map allows, and there are no more balls,
+    /// crushes or points than its line steps can have brought.
     /// Each bound is one that play keeps from whatever game it goes on with, so no file that it writes is ever refused.
     /// </summary>
     public void RequireReachable(Snapshot game)
     {
         RequireReached(game.Stage);
+
+        // Every rise lifts the board a row and is owed, and each step that pays one back lowers whatever it lifted.
+        Snapshot.Require(game.Objects.All(stored => stored.Cell.Row <= Board.TopRow + game.LineUps), "row, above the rises owed");
         long mostHitPoints = Math.Max(MostHitPoints(game.LineCounters), EventLampHp);
         var blocks = game.Objects.Where(stored => !TileKind.Of(stored.Code).IsItem).ToList();
         Snapshot.Require(blocks.All(stored => stored.Hp <= mostHitPoints), "hit points");
