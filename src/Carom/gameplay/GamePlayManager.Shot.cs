@@ -117,7 +117,10 @@ public sealed partial class GamePlayManager
         CancelTurnEnd();
         m_TotalBollCount += balls;
         AddBallObjects(Math.Max(1, balls / UnitCollision.m_BallDamage));
+
+        // A recalled shot goes on with these, and they may be recalled in their turn.
         (m_BollShot, m_ShotStop) = (true, false);
+        Hud.PlayBottomBlock(false);
         UpdateBallCountPos();
     }
 

@@ -97,6 +97,22 @@ public class ShotTests
     }
 
     [Fact]
+    public void ExtraBallsThatJoinARecalledShotCanBeRecalledInTheirTurn()
+    {
+        var game = TestGame.OnBoard(new BoardSetup(new Tile(1, 5, 10, Hp: 999), Anchor) { Balls = 100, Gold = 1000 });
+        game.Go("ExtraBalls", "AddBallVideo", "Start").Shoot(90).Run(1);
+        game.Click("Recall");
+        game.Machine.Ads.Finish();
+        game.Frames(10);
+        game.Go("ItemRewardOk");
+
+        Assert.True(game.Play.m_ShotMode, "the extra balls are in flight");
+        Assert.True(game.CanClick("Recall"), "the recall button is locked while the extra balls are in flight");
+        game.Click("Recall");
+        game.RunUntil(() => game.Play.IsAiming, limitSeconds: 1.1f);
+    }
+
+    [Fact]
     public void ARecallBeforeTheFirstBallHasLeftStillEndsTheTurn()
     {
         var game = TestGame.OnBoard(5, Anchor).Shoot(90);
