@@ -53,7 +53,7 @@ public sealed partial class GamePlayManager
         BankTurnScore();
         if (IsClassic)
         {
-            m_GameScore = Math.Max(0, m_GameStepCount - 11);
+            m_GameScore = ClassicScoreAfter(m_GameStepCount + 1);
             Hud.UpdateScore(m_GameScore);
         }
         m_GameStepCount++;
@@ -79,6 +79,9 @@ public sealed partial class GamePlayManager
         bool statechange = count >= 11 && count % 2 == 1;
         CreateBoxItem(line.nType[column], line.nColor[column], HitPointsAt(line, column), column, -1, statechange).MoveBlock();
     }
+
+    /// <summary>The classic score once this many line steps have brought a line: one for each beyond the 12th.</summary>
+    static int ClassicScoreAfter(int steps) => Math.Max(0, steps - 12);
 
     STRUCT_BLOCK MapLine(int line) => IsClassic ? m_LoadMapData.ClassicBlockData(line) : m_LoadMapData.GetBlockDataByLine(line);
 

@@ -36,12 +36,15 @@ public sealed partial class GamePlayManager
         long brought = (long)Board.Columns * game.StepCount;
         long ballsToCome = game.Objects.Count(stored => stored.Code == LoadMapData.ExtraBallTile);
         Snapshot.Require(
+            game.ItemBalls % FN.ITEM_ADD_BALL == 0 && game.ItemBalls <= MostLentBalls, "count of lent balls");
+        Snapshot.Require(
             game.TotalBalls - game.ItemBalls + ballsToCome <= _stageBalls + FN.ADS_ADD_BALL + brought, "ball total");
         long crushes = game.CrushCount;
         Snapshot.Require(crushes + blocks.Count <= brought, "count of crushes");
 
-        // The k-th crush of a turn is worth k times the points of one.
-        Snapshot.Require(game.Score <= (IsClassic ? game.StepCount : CrushPoints * crushes * (crushes + 1) / 2), "score");
+        // The k-th crush of a turn is worth k times the points of one; a classic score follows from the steps alone.
+        long mostPoints = CrushPoints * crushes * (crushes + 1) / 2;
+        Snapshot.Require(IsClassic ? game.Score == ClassicScoreAfter(game.StepCount) : game.Score <= mostPoints, "score");
     }
 
     static bool RequireReached(int stage)

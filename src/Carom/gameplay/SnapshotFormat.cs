@@ -181,8 +181,8 @@ public static class SnapshotFormat
 
     static int CellBits(StoredObject stored) => stored.Cell.Row | stored.Cell.Column << 8;
 
-    /// <summary>A code too large for its byte is a plain block, and is stored as one.</summary>
-    static int KindBits(StoredObject stored) => stored.Color | (stored.Code <= byte.MaxValue ? stored.Code : 1) << 8;
+    /// <summary>A code that no tile has, as any too large for its byte, plays as a plain block and is stored as one.</summary>
+    static int KindBits(StoredObject stored) => stored.Color | (TileKind.Exists(stored.Code) ? stored.Code : 1) << 8;
 
     static int StateBits(StoredObject stored) => Inverted(stored.IsOff) | Inverted(stored.IsShielded) << 8;
 

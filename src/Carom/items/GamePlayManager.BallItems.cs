@@ -22,6 +22,12 @@ public sealed partial class GamePlayManager
     /// <summary>Balls that joined the shot in play for good, which the undo file, written before them, does not count.</summary>
     int _ballsGivenInShot;
 
+    /// <summary>
+    /// The most balls lent at once: the item's button is last pressed below its cap, and a lesson in the shot lends once
+    /// more whatever the button shows.
+    /// </summary>
+    public const int MostLentBalls = FN.ITEM_ADD_BALL_MAX - 1 + 2 * FN.ITEM_ADD_BALL;
+
     /// <summary>The balls that the add-ball item has lent for this turn.</summary>
     public int m_AddItemBallCnt { get; private set; }
 

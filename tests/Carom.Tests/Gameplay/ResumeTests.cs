@@ -79,6 +79,7 @@ public class ResumeTests
         { "more balls than the steps can have brought", HandMade(balls: 1 + 6 + 11 * 15 + 1) },
         { "more crushes than the steps can have brought", HandMade(crushes: 11 * 15 - 3 + 1) },
         { "more points than the crushes give", HandMade(score: 10 * 12 * 13 / 2 + 1) },
+        { "more balls lent than the add-ball item lends", HandMade(balls: 70, lent: 64) },
         { "a save flag of 3", Flipped(HandMade(), at: 0, bit: 1) },
         { "a shot flag of 3", Flipped(HandMade(), at: 131, bit: 1) },
         { "a tutorial flag of 3", Flipped(HandMade(), at: 5, bit: 1) },
@@ -99,6 +100,34 @@ public class ResumeTests
         Assert.True(
             (0, 999) == (game.Play.Score, Assert.Single(game.Play.Objects).m_HP), $"{what} was taken for a game to resume");
         Assert.Contains(machine.Log.Errors, line => line.Contains(ResumeFile));
+    }
+
+    [Fact]
+    public void AClassicFileWhoseStepsDisagreeWithItsScoreIsRefused()
+    {
+        var game = TestGame.OnBoard(new BoardSetup(TestGame.Anchor) { Mode = GAME_PLAYMODE.eClassic });
+        game.Shoot(30).FinishTurn();
+        var played = game.Play.TakeSnapshot();
+        var damaged = played with { StepCount = played.StepCount | 1 << 26 };
+        game.Machine.Storage.Write(ResumeFile, SnapshotFormat.WriteResume(damaged));
+
+        game = game.Relaunch();
+        game.WaitForAim();
+        Assert.Equal((13, 1), (game.Play.m_GameStepCount, game.Play.Score));
+        Assert.Contains(game.Machine.Log.Errors, line => line.Contains(ResumeFile));
+    }
+
+    [Fact]
+    public void ABlockOfACodeThatNoTileHasResumesAsThePlainBlockItPlaysAs()
+    {
+        var game = TestGame.OnBoard(new BoardSetup(new Tile(2, 5, 6, Hp: 50), TestGame.Anchor) { Balls = 3 });
+        game.Shoot(30).FinishTurn();
+        var played = game.Play.TakeSnapshot();
+
+        game = game.Relaunch();
+        game.Run(1);
+        game.AssertIsAt(played with { Objects = [.. played.Objects.Select(stored => stored with { Code = 1 })] });
+        Assert.Empty(game.Machine.Log.Errors);
     }
 
     [Fact]
@@ -151,11 +180,12 @@ public class ResumeTests
     static byte[] HandMade(
         int balls = 6, int speed = 35000, int column = 10, int row = 7, int color = 3, int objects = 3, int lines = 15,
         bool frozen = false, int rises = 1, int stage = TestGame.Stage, int hp = 300, int code = 1, int crushes = 12,
-        int score = 770)
+        int score = 770, int lent = 0)
     {
         object[] fields =
         [
-            true, stage, 1, 7, 1, 1, 1, 1, 0, 1, 1, 1, frozen, score, .. Enumerable.Repeat(lines, 11), 15, crushes, balls, 0,
+            true, stage, 1, 7, 1, 1, 1, 1, 0, 1, 1, 1, frozen, score, .. Enumerable.Repeat(lines, 11), 15, crushes, balls,
+            lent,
             10900, 250, true, 0, speed, 0, true, 201, 2, rises, objects,
             row | column << 8, color | code << 8 | hp << 16, 0x101,
             5 | 2 << 8, 16 << 8 | 4 << 16, 0x001,
