@@ -12,14 +12,14 @@ public sealed partial class GamePlayManager
     byte[] _undoBytes = [];
 
     /// <summary>The stage of the game in the resume file, if it holds a sound one of a stage that the player has reached.</summary>
-    public static int? ReadResumableStage() => ReadSnapshot(m_PauseSaveDataFile, bytes =>
-        SnapshotFormat.ReadResume(bytes) is { } game && RequireReached(game.Stage) ? game : null)?.Stage;
+    public static int? ReadResumableStage() => ReadSnapshot(m_PauseSaveDataFile, ReadOfReachedStage)?.Stage;
 
     /// <summary>
     /// Throws unless playing this stage can have led to the stored game: the player has reached the stage, nothing stands
     /// higher than the rises owed can have lifted it, no block is tougher than its map allows, and there are no more balls,
-    /// crushes or points than its line steps can have brought.
-    /// Each bound is one that play keeps from whatever game it goes on with, so no file that it writes is ever refused.
+    /// crushes or points than its line steps can have brought. It measures against the stage in play, whose map is loaded
+    /// and whose balls are set up. Each bound is one that play keeps from whatever game it goes on with, so no file that it
+    /// writes is ever refused.
     /// </summary>
     public void RequireReachable(Snapshot game)
     {
@@ -47,10 +47,14 @@ public sealed partial class GamePlayManager
         Snapshot.Require(IsClassic ? game.Score == ClassicScoreAfter(game.StepCount) : game.Score <= mostPoints, "score");
     }
 
-    static bool RequireReached(int stage)
+    static void RequireReached(int stage) => Snapshot.Require(SaveDataManager.HasReached(stage), "stage, not yet reached");
+
+    static Snapshot? ReadOfReachedStage(byte[] bytes)
     {
-        Snapshot.Require(SaveDataManager.HasReached(stage), "stage, not yet reached");
-        return true;
+        var game = SnapshotFormat.ReadResume(bytes);
+        if (game != null)
+            RequireReached(game.Stage);
+        return game;
     }
 
     /// <summary>Stores the game for the next launch, or with false forgets it. A finished game is always forgotten.</summary>
@@ -103,7 +107,7 @@ public sealed partial class GamePlayManager
     /// <summary>Restores the stored game of this stage; false, with nothing changed, when there is none.</summary>
     bool LoadPauseGame()
     {
-        if (ReadSnapshot(m_PauseSaveDataFile, ReadReachable) is not { } game || game.Stage != m_SelectStage)
+        if (ReadSnapshot(m_PauseSaveDataFile, ReadReachable) is not { } game)
             return false;
         Tutorial.m_isTutorial = game.IsTutorial;
         game.ItemsUsed.CopyTo(Hud.m_arrItemUse, 0);
@@ -115,9 +119,10 @@ public sealed partial class GamePlayManager
         return true;
     }
 
+    /// <summary>The stored game if it is one of the stage in play, and one that its play can have led to.</summary>
     Snapshot? ReadReachable(byte[] bytes)
     {
-        if (SnapshotFormat.ReadResume(bytes) is not { } game)
+        if (SnapshotFormat.ReadResume(bytes) is not { } game || game.Stage != m_SelectStage)
             return null;
         RequireReachable(game);
         return game;

@@ -70,8 +70,10 @@ public static class FlipsCommand
                 Console.WriteLine($"  byte {key % PerMoment / 8} bit {key % 8}: {result.Detail}");
             }
         }
-        Console.WriteLine($"stuck: {stuck}");
-        return stuck == 0 ? 0 : 1;
+        int unplayed = moments.Select((_, index) => results[index * PerMoment + AsWritten])
+            .Count(written => written.Outcome != FlipResult.Played);
+        Console.WriteLine($"stuck: {stuck}; files as written that do not play to a result: {unplayed}");
+        return stuck == 0 && unplayed == 0 ? 0 : 1;
     }
 
     static int Serve(DirectoryInfo folder)
