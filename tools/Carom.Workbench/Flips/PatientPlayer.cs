@@ -16,11 +16,8 @@ public static class PatientPlayer
 
     const int FramesPerLook = 6;
 
-    static readonly string[] WaysOut =
-    [
-        "Close", "NotNow", "Resume", "VipOk", "RewardOk", "ItemRewardOk", "KeepPlaying", "Start", "GiveUp", "VideoClose",
-        "SignInCancel", "TutorialNext", "TutorialItem", "Play",
-    ];
+    /// <summary>The soak's ways back to the board, but the recall: this player lets a shot run its course.</summary>
+    static readonly string[] WaysOut = [.. Soak.Recovery.WaysOut.Where(name => name != "Recall")];
 
     /// <summary>Returns the turns it took.</summary>
     public static int PlayToResult(HeadlessGame game, Random dice)

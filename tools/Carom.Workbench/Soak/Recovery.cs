@@ -6,7 +6,7 @@ public static class Recovery
     const float PatienceSeconds = 90;
 
     /// <summary>The buttons that close a window or lead back to the board, the harmless ones first.</summary>
-    static readonly string[] WaysOut =
+    public static readonly string[] WaysOut =
     [
         "Close", "NotNow", "Resume", "VipOk", "RewardOk", "ItemRewardOk", "KeepPlaying", "Start", "GiveUp", "VideoClose",
         "SignInCancel", "TutorialNext", "TutorialItem", "Play", "Recall",
