@@ -1,4 +1,5 @@
 using Carom.Headless;
+using Carom.Workbench.Soak;
 
 namespace Carom.Workbench.Flips;
 
@@ -17,7 +18,7 @@ public static class PatientPlayer
     const int FramesPerLook = 6;
 
     /// <summary>The soak's ways back to the board, but the recall: this player lets a shot run its course.</summary>
-    static readonly string[] WaysOut = [.. Soak.Recovery.WaysOut.Where(name => name != "Recall")];
+    static readonly string[] WaysOut = [.. Recovery.WaysOut.Where(name => name != "Recall")];
 
     /// <summary>Returns the turns it took.</summary>
     public static int PlayToResult(HeadlessGame game, Random dice)
@@ -42,11 +43,11 @@ public static class PatientPlayer
             if (game.Machine.Ads.IsShowing)
                 game.Machine.Ads.Close();
             var buttons = game.ReachableButtons.Where(button => button.Interactable).ToLookup(button => button.Name);
-            if (buttons.Contains("ResultRestart") && SceneManager.Instance.FrontObject == SceneObjectType.GamePlayResult)
+            if (Recovery.IsAtResult(buttons))
                 return false;
             if (WaysOut.SelectMany(name => buttons[name]).FirstOrDefault() is { } way)
                 game.Click(way.CanvasPosition);
-            else if (CanAim(game))
+            else if (Recovery.CanAim())
                 return true;
             else if (frames >= recallAt && buttons["Recall"].FirstOrDefault() is { } recall)
                 game.Click(recall.CanvasPosition);
@@ -55,12 +56,6 @@ public static class PatientPlayer
         throw new StuckException(
             $"no aim and no result after {MostSecondsToAim} s: in front {SceneManager.Instance.FrontObject}, "
             + $"shot {game.Play.m_ShotMode}, stepping by itself {game.Play.IsSteppingByItself}, over {game.IsOver}");
-    }
-
-    static bool CanAim(HeadlessGame game)
-    {
-        var front = TutorialManager.Instance.m_isTutorial ? SceneObjectType.Tutorial : SceneObjectType.GamePlay;
-        return game.Play.IsAiming && Time.Scale != 0 && SceneManager.Instance.FrontObject == front;
     }
 
     /// <summary>Mostly at a block, or a board would seldom be cleared.</summary>

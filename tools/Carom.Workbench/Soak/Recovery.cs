@@ -29,7 +29,7 @@ public static class Recovery
                 host.Click(way.CanvasPosition);
             else if (game.Sightings is null || AdsPlayManager.Instance.m_isAdsPlay)
                 host.Frame();
-            else if (buttons.Contains("ResultRestart") && IsInFront(SceneObjectType.GamePlayResult))
+            else if (IsAtResult(buttons))
                 return "result";
             else if (!game.Sightings.IsCovered && CanShoot(game))
                 return "aiming";
@@ -42,11 +42,21 @@ public static class Recovery
     /// <summary>The back key goes by the list of open windows, so a stale entry there would leave it dead.</summary>
     static bool IsInFront(SceneObjectType window) => SceneManager.Instance.FrontObject == window;
 
+    /// <summary>The result screen is in front, with a way to play on.</summary>
+    public static bool IsAtResult(ILookup<string, Button> buttons) =>
+        buttons.Contains("ResultRestart") && IsInFront(SceneObjectType.GamePlayResult);
+
+    /// <summary>The board waits for a shot, and nothing but the tutorial that asks for one stands before it.</summary>
+    public static bool CanAim()
+    {
+        var front = TutorialManager.Instance.m_isTutorial ? SceneObjectType.Tutorial : SceneObjectType.GamePlay;
+        return GamePlayManager.Instance.IsAiming && Time.Scale != 0 && IsInFront(front);
+    }
+
     static bool CanShoot(WatchedGame game)
     {
         var play = GamePlayManager.Instance;
-        var front = TutorialManager.Instance.m_isTutorial ? SceneObjectType.Tutorial : SceneObjectType.GamePlay;
-        if (!play.IsAiming || Time.Scale == 0 || !IsInFront(front))
+        if (!CanAim())
             return false;
         game.Disk.CheckNothingIsUnsaved();
         game.Host.Click(play.m_MainCamera.WorldToCanvas(new(game.Player.Dice.Range(-9, 9), Board.Height / 2)));
