@@ -16,7 +16,7 @@ public sealed partial class GamePlayManager
 
     /// <summary>
     /// Throws unless playing this stage can have led to the stored game: the player has reached the stage, nothing stands
-    /// higher than the rises owed can have lifted it, no block is tougher than its map allows, and there are no more balls,
+    /// higher than the rises owed can have lifted it unless a held column holds it up, no block is tougher than its map allows, and there are no more balls,
     /// crushes or points than its line steps can have brought. It measures against the stage in play, whose map is loaded
     /// and whose balls are set up. Each bound is one that play keeps from whatever game it goes on with, so no file that it
     /// writes is ever refused.
@@ -25,8 +25,9 @@ public sealed partial class GamePlayManager
     {
         RequireReached(game.Stage);
 
-        // Every rise lifts the board a row and is owed, and each step that pays one back lowers whatever it lifted.
-        Snapshot.Require(game.Objects.All(stored => stored.Cell.Row <= Board.TopRow + game.LineUps), "row, above the rises owed");
+        // Every rise lifts the board a row and is owed, and each step that pays one back lowers whatever it lifted, or else
+        // holds it up whole.
+        Snapshot.Require(game.IsHeldUp(Board.TopRow + game.LineUps), "row, above the rises owed");
         long mostHitPoints = Math.Max(MostHitPoints(game.LineCounters), EventLampHp);
         var blocks = game.Objects.Where(stored => !TileKind.Of(stored.Code).IsItem).ToList();
         Snapshot.Require(blocks.All(stored => stored.Hp <= mostHitPoints), "hit points");

@@ -50,15 +50,30 @@ public sealed record Snapshot
         Require(!IsShotInPlay || (Velocity.Y > 0 && Math.Abs(Velocity.Length() - FN.BALLPOWER) < 1), "shot velocity");
         Require(Objects.All(IsSound), "board object");
         Require(Objects.DistinctBy(stored => stored.Cell).Count() == Objects.Length, "cell, held twice");
+        Require(IsHeldUp(Board.TopRow + GamePlayManager.MostRisesOwed), "row, above the most rises owed");
         return this;
     }
 
     /// <summary>
-    /// Within the board, or above it by no more than the rises owed can lift it; a known tile; a block that is still alive
-    /// and not on the floor.
+    /// Whether every object above the reach stands on an unbroken column that starts just above the reach. Rises lift whole
+    /// columns, and the steps that pay them back lower them whole, but for a column held up on a fixed block: a pickup
+    /// dropped into the gap that a rise left above the fixed block holds the column up when the rise is paid back, one row
+    /// higher than the rises owed reach, and a ball may take that pickup before the column comes down. Nothing above the
+    /// top row can be crushed or taken, so a column stays unbroken there until it comes down.
+    /// </summary>
+    /// <param name="reach">The highest row that the rises owed can lift an object to.</param>
+    public bool IsHeldUp(int reach)
+    {
+        var cells = Objects.Select(stored => stored.Cell).ToHashSet();
+        return cells.All(cell => cell.Row <= reach + 1 || cells.Contains(cell.Offset(0, -1)));
+    }
+
+    /// <summary>
+    /// Within the board's columns; a fixed block, which play never moves, within its rows; a known tile; a block that is still
+    /// alive and not on the floor.
     /// </summary>
     static bool IsSound(StoredObject stored) => stored.Cell.Column < Board.Columns
-        && stored.Cell.Row <= Board.TopRow + GamePlayManager.MostRisesOwed
+        && (stored.Cell.Row <= Board.TopRow || !TileKind.Of(stored.Code).IsFixed)
         && stored.Code > 0 && TileKind.Exists(stored.Code) && stored.Color < BlockBox.m_ColorData.Length
         && (TileKind.Of(stored.Code).IsItem || (stored.Hp >= 1 && stored.Cell.Row > 0));
 
