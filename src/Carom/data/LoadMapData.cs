@@ -3,7 +3,7 @@ namespace Carom;
 /// <summary>The map of the stage in play: hands out its lines, works out its score targets and warms the pool for it.</summary>
 public sealed partial class LoadMapData
 {
-    public const int ExtraBallTile = 21;
+    const int ExtraBallTile = TileKind.BallPickup;
 
     /// <summary>
     /// Lines from this one on count for the three-star score line by line, the earlier ones as one run of crushes.

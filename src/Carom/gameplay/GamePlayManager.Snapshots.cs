@@ -35,7 +35,7 @@ public sealed partial class GamePlayManager
         // A step with a new line brings at most a tile to each column; a ball pickup is a ball to come, and a crush or a
         // step back from a rise brings nothing.
         long brought = (long)Board.Columns * game.StepCount;
-        long ballsToCome = game.Objects.Count(stored => stored.Code == LoadMapData.ExtraBallTile);
+        long ballsToCome = game.Objects.Count(stored => stored.Code == TileKind.BallPickup);
         Snapshot.Require(
             game.ItemBalls % FN.ITEM_ADD_BALL == 0 && game.ItemBalls <= MostLentBalls, "count of lent balls");
         Snapshot.Require(
@@ -48,7 +48,7 @@ public sealed partial class GamePlayManager
         Snapshot.Require(IsClassic ? game.Score == ClassicScoreAfter(game.StepCount) : game.Score <= mostPoints, "score");
     }
 
-    static void RequireReached(int stage) => Snapshot.Require(SaveDataManager.HasReached(stage), "stage, not yet reached");
+    static void RequireReached(int stage) => Snapshot.Require(SaveDataManager.HasReachedStage(stage), "stage, not yet reached");
 
     static Snapshot? ReadOfReachedStage(byte[] bytes)
     {
