@@ -1,3 +1,4 @@
+using System.Globalization;
 using Carom.Headless;
 
 namespace Carom.Workbench.Flips;
@@ -18,8 +19,11 @@ public static class Moments
     public static readonly (string Name, BoardSetup? Board, Func<Moment> Take)[] All =
     [
         ("lamps and shields", Closed, LampsAndShields), ("move-up owed", null, MoveUpOwed),
-        ("shot in flight", null, ShotInFlight), ("classic", null, Classic),
+        ("shot in flight", null, ShotInFlight), ("classic", null, Classic), ("held column, rise owed", null, HeldColumn),
     ];
+
+    /// <summary>Shots of a game in which a pickup over a fixed block holds a column up; m marks a move-up first.</summary>
+    static readonly string[] HeldColumnShots = ["58", "m56", "143", "m122", "m127", "41", "72", "m47"];
 
     static Moment LampsAndShields()
     {
@@ -34,9 +38,7 @@ public static class Moments
             new(), FixedBlockStage, record => record.m_Itemcount[(int)GAME_ITEM_TYPE.eMOVEUP] = 3));
         Shoot(game, 80);
         Shoot(game, 110);
-        game.WaitForAim().Click(nameof(GAME_ITEM_TYPE.eMOVEUP));
-        game.Click("UseItem");
-        game.RunUntil(() => game.Play.m_LineUpCount > 0 && game.Play.IsAiming);
+        MoveUp(game);
         return Moment.Of(All[1].Name, game, null);
     }
 
@@ -55,6 +57,30 @@ public static class Moments
         foreach (float degrees in (float[])[75, 95, 120])
             Shoot(game, degrees);
         return Moment.Of(All[3].Name, game.WaitForAim(), null);
+    }
+
+    /// <summary>A column held up a row above the top with no rise owed, and then lifted by one more.</summary>
+    static Moment HeldColumn()
+    {
+        var game = new HeadlessGame(HeadlessGame.Seasoned(
+            new() { Seed = 155 }, ShotStage, record => record.m_Gold = 10_000_000));
+        foreach (string shot in HeldColumnShots)
+        {
+            if (shot.StartsWith('m'))
+                MoveUp(game);
+            Shoot(game, float.Parse(shot.TrimStart('m'), CultureInfo.InvariantCulture));
+        }
+        MoveUp(game);
+        if (game.Play.m_LineUpCount != 1 || !game.Play.Objects.Any(block => block.Cell.Row > Board.TopRow + 1))
+            throw new InvalidOperationException("The game no longer holds a column up.");
+        return Moment.Of(All[4].Name, game, null);
+    }
+
+    static void MoveUp(HeadlessGame game)
+    {
+        game.WaitForAim().Click(nameof(GAME_ITEM_TYPE.eMOVEUP));
+        game.Click(game.CanClick("UseItem") ? "UseItem" : "BuyItem");
+        game.WaitForAim().Frame();
     }
 
     static void Shoot(HeadlessGame game, float degrees)
