@@ -69,8 +69,7 @@ public class ResumeEdgeTests
     }
 
     /// <summary>A fixed block under a full column, and an add tile that drops a pickup into the gap that a rise leaves.</summary>
-    [Fact]
-    public void AColumnHeldUpWhereARiseLeftAGapOverAFixedBlock()
+    static TestGame HeldOverAFixedBlock()
     {
         var tiles = Board.CellsByRow.Where(cell => cell.Row >= 1).Select(cell => cell switch
         {
@@ -82,8 +81,56 @@ public class ResumeEdgeTests
         game.UseItem(eMOVEUP).WaitForAim().Run(1);
         game.Click(game.Play.m_MainCamera.WorldToCanvas(new(-6, 4.1f)));
         game.FinishTurn().Frame();
+        return game;
+    }
+
+    [Fact]
+    public void AColumnHeldUpWhereARiseLeftAGapOverAFixedBlock()
+    {
+        var game = HeldOverAFixedBlock();
         Assert.Equal((0, false), (game.Play.m_LineUpCount, game.At(5, 2)!.m_IsBlock));
         Assert.NotNull(game.At(5, 13));
+        AssertSurvivesARelaunch(game);
+    }
+
+    /// <summary>A shot taken back leaves the rise owed, so a held column can be lifted three rows more.</summary>
+    [Fact]
+    public void AHeldColumnLiftedByTheMostRisesOwed()
+    {
+        var game = HeldOverAFixedBlock();
+        for (int rises = 1; rises <= GamePlayManager.MostRisesOwed; rises++)
+        {
+            game.UseItem(eMOVEUP).WaitForAim().Run(1);
+            if (rises < GamePlayManager.MostRisesOwed)
+            {
+                game.Shoot(90);
+                game.UseItem(eUNDO).FinishTurn().Frame();
+            }
+        }
+        Assert.Equal(GamePlayManager.MostRisesOwed, game.Play.m_LineUpCount);
+        Assert.NotNull(game.At(5, Board.TopRow + 1 + GamePlayManager.MostRisesOwed));
+        AssertSurvivesARelaunch(game);
+    }
+
+    /// <summary>
+    /// A ball takes the pickup that holds a column up in the turn in which it lands, and the step that pays the rise back
+    /// clears it only after the column stayed: for a turn the column stands a row higher than the rises owed, over nothing.
+    /// </summary>
+    [Fact]
+    public void AColumnHeldUpForATurnOverThePickupThatABallTook()
+    {
+        var game = TestGame.OnBoard(new BoardSetup(
+            new Tile(11, 5, 11, Hp: 999), new Tile(1, 5, 12, Hp: 999), new Tile(11, 0, 12, Hp: 999),
+            new Tile(11, 10, 12, Hp: 999), new Tile(1, 1, 12, Hp: 999), new Tile(61, 5, 3))
+        {
+            Gold = 100_000,
+            Balls = 30,
+            Machine = new() { Seed = 14 },
+        });
+        game.UseItem(eMOVEUP).WaitForAim().Run(1);
+        game.Shoot(84).FinishTurn().Frame();
+        Assert.Equal((0, null), (game.Play.m_LineUpCount, game.At(5, Board.TopRow)));
+        Assert.NotNull(game.At(5, Board.TopRow + 1));
         AssertSurvivesARelaunch(game);
     }
 
