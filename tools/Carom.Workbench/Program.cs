@@ -15,6 +15,7 @@ static class Program
             Soak.KillCommand.Create(),
             Sounds.SoundsCommand.Create(),
             Stages.StagesCommand.Create(),
+            Sweep.SweepCommand.Create(),
         };
         try
         {
