@@ -22,11 +22,17 @@ public sealed record Player(HeadlessMachine Machine, GAME_PLAYMODE Mode, Random 
 
     static readonly int[] AllTiles = [.. TileKind.Codes];
 
+    /// <summary>Where a rise of the move-up item can leave a column held up over a fixed block.</summary>
+    static readonly Lazy<int[]> HeldColumnStages = new(() => Sweep.ShippedStages.Read().WithAddTiles);
+
     /// <summary>Every type of tutorial row, also those that no shipped stage has.</summary>
     static readonly int[] Lessons = [0, 2, 3, 4, 5, 6, 100, 100, 100, 101, 102];
 
     public static Player Invent(int seed)
     {
+        // Reading the maps starts a host of its own, so it comes before the player's.
+        int[] heldColumnStages = HeldColumnStages.Value;
+
         // The game's own generators start from the plain seed.
         var dice = new Random(seed ^ 0x5A5A5A5A);
         var machine = new HeadlessMachine { Seed = seed };
@@ -35,7 +41,7 @@ public sealed record Player(HeadlessMachine Machine, GAME_PLAYMODE Mode, Random 
 
         int stage = dice.Pick(
             1, dice.Pick(TutorialStages), dice.Pick(TutorialStages), GamePlayUIManager.REVIEW_STAGE, dice.Next(1, 100),
-            dice.Next(1, FN.MAXSTAGE + 1), dice.Next(1, FN.MAXSTAGE + 1), FN.MAXSTAGE - dice.Next(3));
+            dice.Next(1, FN.MAXSTAGE + 1), dice.Next(1, FN.MAXSTAGE + 1), FN.MAXSTAGE - dice.Next(3), dice.Pick(heldColumnStages));
         if (stage > 1)
             HeadlessGame.Seasoned(machine, stage, record => GiveAPast(record, stage, dice));
         if (dice.OneIn(2))
