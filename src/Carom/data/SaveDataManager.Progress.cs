@@ -31,7 +31,8 @@ public sealed partial class SaveDataManager
     }
 
     /// <summary>Whether the player can have started a stage: an unlocked one, or one that the help's stage buttons reach.</summary>
-    public static bool HasReachedStage(int stage) => m_UnitData.m_Stage.ContainsKey(stage) || HelpPageManager.IsReached(stage);
+    public static bool HasReachedStage(int stage) =>
+        m_UnitData.m_Stage.ContainsKey(stage) || HelpPageManager.IsReached(stage);
 
     /// <summary>The most stars earned on a stage, or -1 while it is locked.</summary>
     public int GetStageStar(int stage) => m_UnitData.m_Stage.TryGetValue(stage, out var progress) ? progress.nStar : -1;

@@ -16,10 +16,10 @@ public sealed partial class GamePlayManager
 
     /// <summary>
     /// Throws unless playing this stage can have led to the stored game: the player has reached the stage, nothing stands
-    /// higher than the rises owed can have lifted it unless a held column holds it up, no block is tougher than its map allows, and there are no more balls,
-    /// crushes or points than its line steps can have brought. It measures against the stage in play, whose map is loaded
-    /// and whose balls are set up. Each bound is one that play keeps from whatever game it goes on with, so no file that it
-    /// writes is ever refused.
+    /// higher than the rises owed can have lifted it but on a column held up whole, no block is tougher than its map
+    /// allows, and there are no more balls, crushes or points than its line steps can have brought. It measures against
+    /// the stage in play, whose map is loaded and whose balls are set up. Each bound is one that play keeps from whatever
+    /// game it goes on with, so no file that it writes is ever refused.
     /// </summary>
     public void RequireReachable(Snapshot game)
     {

@@ -57,9 +57,9 @@ public sealed record Snapshot
     /// <summary>
     /// Whether every object above the reach stands on an unbroken column that starts just above the reach. Rises lift whole
     /// columns, and the steps that pay them back lower them whole, but for a column held up on a fixed block: a pickup
-    /// dropped into the gap that a rise left above the fixed block holds the column up when the rise is paid back, one row
-    /// higher than the rises owed reach, and a ball may take that pickup before the column comes down. Nothing above the
-    /// top row can be crushed or taken, so a column stays unbroken there until it comes down.
+    /// dropped into the gap that a rise left above the fixed block holds the column up when the rise is paid back, a row
+    /// higher than the rises owed reach for each such pickup, and a ball may take the last before the column comes down.
+    /// Nothing above the top row can be crushed or taken, so a column stays unbroken there until it comes down.
     /// </summary>
     /// <param name="reach">The highest row that the rises owed can lift an object to.</param>
     public bool IsHeldUp(int reach)

@@ -22,7 +22,8 @@ public class ResumeEdgeTests
         game.Tap("TutorialNext").Tap("TutorialItem").WaitForAim().Frame();
         game.UseItem(eMOVEUP).WaitForAim().Frame();
         game.UseItem(eMOVEUP).WaitForAim().Frame();
-        Assert.Equal((3, 15), (game.Play.m_LineUpCount, Assert.Single(game.Play.Objects, block => block.Cell.Column == 3).m_nScreenPosY));
+        var lifted = Assert.Single(game.Play.Objects, block => block.Cell.Column == 3);
+        Assert.Equal((3, 15), (game.Play.m_LineUpCount, lifted.m_nScreenPosY));
         AssertSurvivesARelaunch(game);
     }
 
@@ -134,7 +135,9 @@ public class ResumeEdgeTests
         AssertSurvivesARelaunch(game);
     }
 
-    /// <summary>Crates hold a column as fixed blocks do, whatever the pickup that the add tile drops.</summary>
+    /// <summary>
+    /// Crates hold a column as fixed blocks do, on the beam pickups of one add tile and on the random ones of another.
+    /// </summary>
     [Theory]
     [InlineData(60, 3)]
     [InlineData(61, 1)]

@@ -70,7 +70,7 @@ public class ResumeTests
     public static TheoryData<string, byte[]> Unreachable => new()
     {
         { "a block a hundred rows up", HandMade(row: 7 | 128) },
-        { "a block above the most rises owed", HandMade(row: 16) },
+        { "a block above the most rises owed, with nothing under it", HandMade(row: 17) },
         { "a block above the rises owed, with nothing under it", HandMade(row: 15) },
         { "more rises owed than the item allows", HandMade(rises: 4) },
         { "65,536 rises owed", HandMade(rises: 1 << 16) },

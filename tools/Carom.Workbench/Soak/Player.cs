@@ -41,7 +41,8 @@ public sealed record Player(HeadlessMachine Machine, GAME_PLAYMODE Mode, Random 
 
         int stage = dice.Pick(
             1, dice.Pick(TutorialStages), dice.Pick(TutorialStages), GamePlayUIManager.REVIEW_STAGE, dice.Next(1, 100),
-            dice.Next(1, FN.MAXSTAGE + 1), dice.Next(1, FN.MAXSTAGE + 1), FN.MAXSTAGE - dice.Next(3), dice.Pick(heldColumnStages));
+            dice.Next(1, FN.MAXSTAGE + 1), dice.Next(1, FN.MAXSTAGE + 1), FN.MAXSTAGE - dice.Next(3),
+            dice.Pick(heldColumnStages));
         if (stage > 1)
             HeadlessGame.Seasoned(machine, stage, record => GiveAPast(record, stage, dice));
         if (dice.OneIn(2))
