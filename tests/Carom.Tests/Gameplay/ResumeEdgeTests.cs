@@ -1,4 +1,5 @@
 using System.Globalization;
+using Carom.Workbench.Flips;
 using static Carom.GAME_ITEM_TYPE;
 
 namespace Carom.Tests;
@@ -57,11 +58,11 @@ public class ResumeEdgeTests
     public void AColumnHeldUpOnAPickupOverAFixedBlockOnAShippedStage()
     {
         var game = new TestGame(HeadlessGame.Seasoned(new HeadlessMachine { Seed = 155 }, 54, r => r.m_Gold = 10_000_000));
-        foreach (string shot in (string[])["58", "U56", "143", "U122", "U127", "41", "72", "U47"])
+        foreach (string shot in Moments.HeldColumnShots)
         {
-            if (shot.StartsWith('U'))
+            if (shot.StartsWith('m'))
                 game.UseItem(eMOVEUP).WaitForAim().Frame();
-            game.Shoot(float.Parse(shot.TrimStart('U'), CultureInfo.InvariantCulture)).FinishTurn().Frame();
+            game.Shoot(float.Parse(shot.TrimStart('m'), CultureInfo.InvariantCulture)).FinishTurn().Frame();
         }
         Assert.Equal((0, true), (game.Play.m_LineUpCount, game.At(2, 8)!.m_NotMove));
         Assert.False(game.At(2, 9)!.m_IsBlock);

@@ -23,7 +23,7 @@ public static class Moments
     ];
 
     /// <summary>Shots of a game in which a pickup over a fixed block holds a column up; m marks a move-up first.</summary>
-    static readonly string[] HeldColumnShots = ["58", "m56", "143", "m122", "m127", "41", "72", "m47"];
+    public static readonly string[] HeldColumnShots = ["58", "m56", "143", "m122", "m127", "41", "72", "m47"];
 
     static Moment LampsAndShields()
     {
