@@ -74,9 +74,10 @@ public class HeadlessHost
             throw new TimeoutException($"Still waiting after {limitSeconds} s of play for {what}");
     }
 
-    public void Press(Vector2 point)
+    /// <param name="clicks">2 for the second press of a double click.</param>
+    public void Press(Vector2 point, int clicks = 1)
     {
-        Runtime.Input.PointerDown(point);
+        Runtime.Input.PointerDown(point, clicks);
         Frame();
     }
 

@@ -88,7 +88,7 @@ public sealed class DesktopWindow : IDisposable
                     break;
                 case Sdl.EventType.MouseDown when next.Button == Sdl.LeftButton:
                     _isPressed = true;
-                    input.PointerDown(PointOf(next));
+                    input.PointerDown(PointOf(next), next.Clicks);
                     break;
                 case Sdl.EventType.MouseUp when next.Button == Sdl.LeftButton:
                     // SDL captures the pointer during a press, so this comes from outside the window too.

@@ -127,6 +127,9 @@ static partial class Sdl
         [FieldOffset(13)] public byte IsRepeat;
         [FieldOffset(16)] public int Scancode;
         [FieldOffset(16)] public byte Button;
+
+        /// <summary>Of a button press: 2 for the second click of a double click, and so on.</summary>
+        [FieldOffset(18)] public byte Clicks;
         [FieldOffset(20)] public int X;
         [FieldOffset(24)] public int Y;
         [FieldOffset(32)] public float WheelNotches;

@@ -18,8 +18,11 @@ public static class Input
     /// <summary>A press counts as a move.</summary>
     public static bool Moved => Queue.Moved;
 
-    /// <summary>The current press, or the one that ends in this frame, began on a UI control or a window's shade.</summary>
-    public static bool IsOnUi => Runtime.Current.Ui.Pressed != null;
+    /// <summary>
+    /// The current press, or the one that ends in this frame, began on a UI control or a window's shade, or is the second
+    /// click of a double click that closed a window.
+    /// </summary>
+    public static bool IsOnUi => Runtime.Current.Ui.IsPressTaken;
 
     static InputQueue Queue => Runtime.Current.Input;
 

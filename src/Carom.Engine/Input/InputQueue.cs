@@ -14,13 +14,18 @@ public sealed class InputQueue
     internal bool IsHeld { get; private set; }
     internal bool WentDown { get; private set; }
     internal bool WentUp { get; private set; }
+
+    /// <summary>The press of this frame follows the one before it closely enough to make a double click with it.</summary>
+    internal bool IsRepeatPress { get; private set; }
     internal bool Moved { get; private set; }
     internal float WheelNotches { get; private set; }
     internal Key? PressedKey { get; private set; }
 
     public void PointerMove(Vector2 position) => _reports.Enqueue(new(Kind.Move, position));
 
-    public void PointerDown(Vector2 position) => _reports.Enqueue(new(Kind.Down, position));
+    /// <param name="clicks">How many presses in quick succession at about this point this one makes, as the desktop counts
+    /// them for a double click.</param>
+    public void PointerDown(Vector2 position, int clicks = 1) => _reports.Enqueue(new(Kind.Down, position, Clicks: clicks));
 
     public void PointerUp(Vector2 position) => _reports.Enqueue(new(Kind.Up, position));
 
@@ -56,6 +61,7 @@ public sealed class InputQueue
         else
         {
             WentDown = report.Kind == Kind.Down;
+            IsRepeatPress = WentDown && report.Clicks > 1;
             WentUp = report.Kind == Kind.Up && IsHeld;
             IsHeld = WentDown || (IsHeld && !WentUp);
             Moved |= WentDown || report.Value != Position;
@@ -63,5 +69,5 @@ public sealed class InputQueue
         }
     }
 
-    readonly record struct Report(Kind Kind, Vector2 Value, Key Key = default);
+    readonly record struct Report(Kind Kind, Vector2 Value, Key Key = default, int Clicks = 1);
 }

@@ -4,6 +4,13 @@ namespace Carom.Engine;
 public sealed class UiEvents
 {
     ScrollView? _dragged;
+
+    /// <summary>The widget on which the last press began, kept after its release.</summary>
+    Widget? _lastPressed;
+
+    /// <summary>The current press goes to nothing.</summary>
+    bool _isSpent;
+
     Vector2 _pressedAt;
     Vector2 _draggedTo;
 
@@ -15,12 +22,21 @@ public sealed class UiEvents
     /// <summary>The widget on which the current press began.</summary>
     internal Widget? Pressed { get; private set; }
 
+    /// <summary>
+    /// The current press, or the one that ends in this frame, is the UI's: it began on a widget, or it is the second click of
+    /// a double click whose first closed the window it was made in, and so belongs to that window too.
+    /// </summary>
+    internal bool IsPressTaken => Pressed != null || _isSpent;
+
     /// <summary>The button that a release over it would click.</summary>
     internal Button? Armed { get; private set; }
 
-    /// <summary>The widget that a press at a canvas point would reach.</summary>
+    /// <summary>
+    /// The widget that a press at a canvas point would reach. Beyond the canvas, in the bars of a window of another shape,
+    /// only a blocker that covers the whole canvas does: a window's shade stands for the whole screen.
+    /// </summary>
     public static Widget? WidgetAt(Node root, Vector2 point) =>
-        Canvas.Bounds.Contains(point) ? Hit(root, Pose.Identity, root.Parent is { IsRightToLeft: true }, point) : null;
+        Hit(root, Pose.Identity, root.Parent is { IsRightToLeft: true }, point, beyondCanvas: !Canvas.Bounds.Contains(point));
 
     internal void CancelPress()
     {
@@ -36,19 +52,24 @@ public sealed class UiEvents
             ScrollerOf(Hovered, Axis.Vertical)?.Wheel(input.WheelNotches);
 
         if (input.WentDown)
-            Press(input.Position);
+            Press(input.Position, input.IsRepeatPress);
         else if (input.WentUp)
             Release();
         else if (input.IsHeld)
             Hold(input.Position);
         else
-            Pressed = null;
+            (Pressed, _isSpent) = (null, false);
     }
 
-    void Press(Vector2 at)
+    void Press(Vector2 at, bool isRepeat)
     {
         CancelPress();
-        (Pressed, Armed) = (Hovered, Hovered as Button);
+        _isSpent = isRepeat && _lastPressed is { ActiveInScene: false };
+        (Pressed, Armed) = _isSpent ? (null, null) : (Hovered, Hovered as Button);
+
+        // Every further click of the run is the window's as well.
+        if (!_isSpent)
+            _lastPressed = Pressed;
         _pressedAt = _draggedTo = at;
         ScrollerOf(Pressed, Axis.Vertical)?.Catch();
     }
@@ -85,16 +106,16 @@ public sealed class UiEvents
         return null;
     }
 
-    static Widget? Hit(Node node, in Pose parent, bool parentRightToLeft, Vector2 point)
+    static Widget? Hit(Node node, in Pose parent, bool parentRightToLeft, Vector2 point, bool beyondCanvas)
     {
         var pose = parent.Then(node.PlacedIn(parentRightToLeft), node.Rotation, node.Scale);
         bool rightToLeft = parentRightToLeft || node.RightToLeft;
-        bool inside = node is Widget widget && widget.BoxIn(pose).Contains(point);
+        bool inside = node is Widget widget && (beyondCanvas ? widget.BoxIn(pose).Contains(Canvas.Bounds) : widget.BoxIn(pose).Contains(point));
         if (node is Panel && !inside)
             return null;
         for (int i = node.Children.Count - 1; i >= 0 && node.PassesPointerToChildren; i--)
         {
-            if (node.Children[i].ActiveInScene && Hit(node.Children[i], pose, rightToLeft, point) is { } found)
+            if (node.Children[i].ActiveInScene && Hit(node.Children[i], pose, rightToLeft, point, beyondCanvas) is { } found)
                 return found;
         }
         return inside && node is Widget { BlocksPointer: true } blocker ? blocker : null;

@@ -3,16 +3,25 @@ using Carom.Desktop;
 
 namespace Carom.Tests;
 
-/// <summary>An X server of a test's own, with a mouse to move and pixels to look at. The game's window fills it.</summary>
+/// <summary>
+/// An X server of a test's own, with a mouse to move and pixels to look at. The game's window fills it, or is made to.
+/// </summary>
 sealed class VirtualScreen : IDisposable
 {
-    static readonly Letterbox View = new(405, 720);
+    /// <summary>The shape of the canvas, which the game's window takes by itself.</summary>
+    static readonly Letterbox Tall = new(405, 720);
 
     readonly ScratchFolder _folder = new();
     readonly Child _server;
 
     public VirtualScreen(params string[] options)
+        : this(Tall, options)
     {
+    }
+
+    public VirtualScreen(Letterbox view, params string[] options)
+    {
+        View = view;
         string size = $"{View.Width}x{View.Height}x24";
         _server = new("Xvfb", ["-displayfd", "1", "-noreset", "-screen", "0", size, "-fbdir", _folder.Path, .. options]);
         Display = ":" + (_server.ReadLine() ?? throw new InvalidOperationException(_server.Finish().Errors));
@@ -20,10 +29,19 @@ sealed class VirtualScreen : IDisposable
 
     public string Display { get; }
 
+    public Letterbox View { get; }
+
     /// <summary>Goes down and up with no time between, as a tap on a touchpad does.</summary>
     public void Tap(Vector2 point) => Send($"{MoveTo(point)} mousedown 1 mouseup 1");
 
     public void Drag(Vector2 from, Vector2 to) => Send($"{MoveTo(from)} mousedown 1 sleep 0.1 {MoveTo(to)} sleep 0.1 mouseup 1");
+
+    /// <summary>Two clicks as close together as a quick hand makes them.</summary>
+    public void DoubleClick(Vector2 point) => Send($"{MoveTo(point)} click --repeat 2 --delay 80 1");
+
+    /// <summary>Makes the game's window as large as the screen, whatever shape the game gave it.</summary>
+    public void FillWithGame() =>
+        Send($"search --sync --name ^Carom$ windowmove --sync 0 0 windowsize --sync {View.Width} {View.Height}");
 
     public string Send(string commands) => Child.Run("xdotool", commands.Split(' '), Display);
 
@@ -63,7 +81,7 @@ sealed class VirtualScreen : IDisposable
         _folder.Dispose();
     }
 
-    static string MoveTo(Vector2 point)
+    string MoveTo(Vector2 point)
     {
         var pixel = View.ToPixels(point);
         return $"mousemove {(int)pixel.X} {(int)pixel.Y}";

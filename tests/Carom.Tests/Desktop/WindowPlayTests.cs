@@ -1,4 +1,5 @@
 using System.Globalization;
+using Carom.Desktop;
 using Carom.Headless;
 
 namespace Carom.Tests;
@@ -24,7 +25,7 @@ public sealed class WindowPlayTests : IDisposable
 
     Snapshot? Resumable => Read(GamePlayManager.m_PauseSaveDataFile, SnapshotFormat.ReadResume);
     Snapshot? BeforeLastShot => Read(GamePlayManager.m_UndoSaveDataFile, SnapshotFormat.ReadUndo);
-    bool ShowsPause => _screen.ShareOf(Theme.Cyan, ResumeButton) > 0.9f;
+    bool ShowsPause => ShowsPauseOn(_screen);
 
     public void Dispose()
     {
@@ -89,6 +90,39 @@ public sealed class WindowPlayTests : IDisposable
         game.WaitUntil(() => !ShowsPause);
         Assert.Equal("Carom", _screen.Send("getwindowfocus getwindowname").Trim());
     }
+
+    /// <summary>
+    /// In a window wider than the canvas, a drag in either bar beside it fires nothing under the pause popup; a double click
+    /// on the popup's main button closes it and fires nothing either; with nothing in front, a drag in a bar shoots. The
+    /// game takes its input in order, so once the popup has gone, the drags before the double click have been answered,
+    /// and once the key after it has opened the popup again, so has the double click.
+    /// </summary>
+    [XvfbFact]
+    public void UnderAWindowNeitherABarBesideTheCanvasNorADoubleClickReachesTheBoard()
+    {
+        using var wide = new VirtualScreen(new Letterbox(1000, 720));
+        using var game = new RealGame(_data, wide);
+        game.WaitUntil(() => Resumable != null);
+        wide.FillWithGame();
+        Vector2 left = new(-Canvas.Width / 2 - 100, -150), right = new(Canvas.Width / 2 + 100, -150);
+
+        wide.Send("key Escape");
+        game.WaitUntil(() => ShowsPauseOn(wide));
+        wide.Drag(left, left + new Vector2(20, 150));
+        wide.Drag(right, right + new Vector2(-20, 150));
+        wide.DoubleClick(ResumeButton.Center);
+        game.WaitUntil(() => !ShowsPauseOn(wide) || BeforeLastShot != null);
+        wide.Send("key Escape");
+        game.WaitUntil(() => ShowsPauseOn(wide) || BeforeLastShot != null);
+        Assert.Null(BeforeLastShot);
+
+        wide.Send("key Escape");
+        game.WaitUntil(() => !ShowsPauseOn(wide));
+        wide.Drag(left, left + new Vector2(20, 150));
+        game.WaitUntil(() => BeforeLastShot != null);
+    }
+
+    static bool ShowsPauseOn(VirtualScreen screen) => screen.ShareOf(Theme.Cyan, ResumeButton) > 0.9f;
 
     /// <summary>Drags until the board is ready and a shot leaves, and gives the game as it stood then.</summary>
     Snapshot Shoot(RealGame game)

@@ -1,0 +1,90 @@
+namespace Carom.Tests;
+
+/// <summary>A window in front of the board takes every press, also one in the bars beside the canvas of a wide window.</summary>
+public class WindowInFrontTests
+{
+    /// <summary>Where a drag ends that would aim up and to the side, from each bar.</summary>
+    const float Nudge = 5;
+
+    [Fact]
+    public void EveryWindowTakesAPressInEachBarAroundTheCanvas()
+    {
+        var game = TestGame.OnBoard(5, TestGame.Anchor);
+        var scene = game.Runtime.Scene;
+        var windows = scene.Tree().OfType<Popup>().ToList();
+        Assert.True(windows.Count > 15);
+        Vector2[] bars = [.. Bars(game), new(0, Canvas.Height / 2 + 20), new(0, -Canvas.Height / 2 - 20)];
+        foreach (var window in windows)
+        {
+            // The lesson's window shows only inside a lesson, which has a test of its own.
+            window.Show();
+            if (window.ActiveInScene)
+                Assert.All(bars, bar => Assert.Same(window, UiEvents.WidgetAt(scene, bar)));
+            window.Hide();
+        }
+    }
+
+    [Theory]
+    [InlineData("Pause")]
+    [InlineData("ExtraBalls")]
+    [InlineData("BallShop")]
+    [InlineData("FreeGift")]
+    public void AWindowThatAButtonOpensTakesAPressInEitherBar(string opener)
+    {
+        var game = TestGame.OnBoard(5, TestGame.Anchor);
+        game.Click(opener);
+        foreach (var bar in Bars(game))
+            game.Drag(bar, bar + new Vector2(Nudge), frames: 2);
+        Assert.False(game.Play.m_ShotMode);
+    }
+
+    [Fact]
+    public void WithNothingInFrontABarBesideTheCanvasAimsAndOneAboveOrBelowNever()
+    {
+        var game = TestGame.OnBoard(5, TestGame.Anchor);
+        foreach (float y in new[] { Canvas.Height / 2 + 20, -Canvas.Height / 2 - 20 })
+        {
+            game.Drag(new(0, y), new(Nudge, y), frames: 2);
+            Assert.False(game.Play.m_ShotMode);
+        }
+        var left = Bars(game).First();
+        game.Drag(left, left + new Vector2(Nudge), frames: 2);
+        Assert.True(game.Play.m_ShotMode);
+    }
+
+    [Theory]
+    [InlineData("Pause", "Resume")]
+    [InlineData("Options", "Close")]
+    public void TheSecondClickOfADoubleClickThatClosedAWindowIsTheWindows(string opener, string closer)
+    {
+        var game = TestGame.OnBoard(5, TestGame.Anchor);
+        game.Click(opener);
+        game.Run(0.3f);
+        var button = game.ReachableButtons.First(button => button.Name == closer).CanvasPosition;
+        game.Click(button);
+        game.Run(0.3f);
+        game.Press(button, clicks: 2);
+        game.Release();
+        Assert.False(game.Play.m_ShotMode);
+
+        game.Click(game.AimPoint(90));
+        Assert.True(game.Play.m_ShotMode);
+    }
+
+    [Fact]
+    public void ALessonsWindowTakesAPressInEitherBar()
+    {
+        var game = TestGame.OnBoard(HudFixture.Winnable(stars: 3) with { Stage = 8 });
+        game.WaitFor("TutorialNext");
+        foreach (var bar in Bars(game))
+            game.Drag(bar, bar + new Vector2(Nudge), frames: 2);
+        Assert.False(game.Play.m_ShotMode);
+    }
+
+    /// <summary>A point in the bar on either side of the canvas, at the height of an aim.</summary>
+    static IEnumerable<Vector2> Bars(TestGame game)
+    {
+        float y = game.AimPoint(60).Y;
+        return [new(-Canvas.Width / 2 - 15, y), new(Canvas.Width / 2 + 15, y)];
+    }
+}
