@@ -101,7 +101,7 @@ public sealed partial class GamePlayManager
 
     void BeginShot()
     {
-        (m_BollShot, m_ShotMode, m_ShotModeDown, m_ShotStop) = (true, true, false, false);
+        (m_BollShot, m_ShotMode, m_ShotModeDown, m_ShotStop, IsUntouchedGame) = (true, true, false, false, false);
         (m_ShotBallCnt, m_ReturnBallCnt, m_dtAutoReturnBall) = (0, 0, 0);
         GuideLineClear();
         TutoGuideLineClear();

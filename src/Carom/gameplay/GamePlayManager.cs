@@ -33,6 +33,9 @@ public sealed partial class GamePlayManager : Component
     public LoadMapData m_LoadMapData { get; } = new();
     public int m_SelectStage { get; private set; } = 1;
 
+    /// <summary>A game started from its beginning in which no shot has been fired and no item used yet.</summary>
+    public bool IsUntouchedGame { get; private set; }
+
     /// <summary>The board of a game that has just started is still fading in.</summary>
     public bool IsRevealing { get; private set; }
 
@@ -56,6 +59,7 @@ public sealed partial class GamePlayManager : Component
     public void ShowGamePlay()
     {
         AbandonGame();
+        IsUntouchedGame = false;
         Hud.StopItemUseEvent();
         Hud.m_ItemUsePanel.Rotation = 0;
         Hud.BollShot(false);
@@ -210,6 +214,7 @@ public sealed partial class GamePlayManager : Component
         SetRevivalCount(0);
         foreach (var block in LiveBlocks())
             block.ShowBlock(0.25f);
+        IsUntouchedGame = true;
         Hud.ShowStageBanner(m_SelectStage);
     }
 
@@ -238,6 +243,9 @@ public sealed partial class GamePlayManager : Component
         foreach (var block in LiveBlocksOfColumn(Line))
             block.HitEffect();
     }
+
+    /// <summary>An item has set to work, so the game is no longer as it was set up.</summary>
+    public void NoteItemStarted() => IsUntouchedGame = false;
 
     static void UpdateRandomItemCoolDown()
     {

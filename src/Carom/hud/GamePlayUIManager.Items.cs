@@ -102,7 +102,7 @@ public sealed partial class GamePlayUIManager
         };
         if (task is null)
             return;
-        _isUntouchedGame = false;
+        Play.NoteItemStarted();
         ShowItemUsePanel(FN.ItemName_l[(int)index], Color.White);
         if (!IsTutorialItem(index))
             ReportUse((int)index);

@@ -9,9 +9,6 @@ public sealed partial class GamePlayUIManager : Component
     readonly Camera _camera;
     readonly List<Label> _goldLabels = [];
 
-    /// <summary>A new game in which nothing has been shot or used yet.</summary>
-    bool _isUntouchedGame;
-
     public GamePlayUIManager(SceneLayers layers)
     {
         (Instance, _camera) = (this, layers.Camera);
@@ -33,7 +30,6 @@ public sealed partial class GamePlayUIManager : Component
 
     public void ShowGamePlayUI()
     {
-        _isUntouchedGame = false;
         UIManager.Instance.UpdateGoldUI();
         ShowStageTitle();
         m_SuperFreeRemainTime.Text = "∞";
@@ -43,8 +39,6 @@ public sealed partial class GamePlayUIManager : Component
     /// <summary>Announces a game that starts from its beginning, as opposed to a resumed one.</summary>
     public void ShowStageBanner(int stage)
     {
-        _isUntouchedGame = true;
-
         // Under the blocks, except where the first stage's hint stands.
         _banner.Node.Position = new(0, stage == 1 ? -90 : -220);
         _banner.SetStage(stage);
@@ -69,7 +63,7 @@ public sealed partial class GamePlayUIManager : Component
         SfxUIGamePlaySprite.GamePlayMode = mode;
         if (mode)
         {
-            m_RandomItem.Active = _isUntouchedGame = false;
+            m_RandomItem.Active = false;
             return;
         }
         GamePlayManager.ResumeGameSpeed();
@@ -119,7 +113,7 @@ public sealed partial class GamePlayUIManager : Component
     protected override void LateUpdate()
     {
         RefreshItemButtons();
-        _extraBalls.Active = _isUntouchedGame && !TutorialManager.Instance.m_isTutorial;
+        _extraBalls.Active = Play.IsUntouchedGame && !TutorialManager.Instance.m_isTutorial;
     }
 
     /// <summary>Every screen switch passes here. The game's tasks have just ended, so nothing they opened may stay.</summary>

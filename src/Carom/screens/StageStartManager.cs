@@ -17,7 +17,7 @@ public sealed class StageStartManager : Component
     readonly Button m_BtnHome;
 
     /// <summary>The extra balls that a video has granted in this game.</summary>
-    int m_AddAdsBallCount;
+    public int m_AddAdsBallCount { get; private set; }
 
     bool _askedInThisGame;
 
@@ -84,7 +84,7 @@ public sealed class StageStartManager : Component
             return;
         var play = GamePlayManager.Instance;
         m_AddAdsBallCount = Host.Random.Next(1, FN.ADS_ADD_BALL + 1);
-        if (m_StageStart.Active)
+        if (play.IsUntouchedGame)
         {
             // Nothing has happened in the game yet: it is set up again with the balls.
             play.m_AdsAddBall = m_AddAdsBallCount;
