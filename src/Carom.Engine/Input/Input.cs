@@ -15,6 +15,9 @@ public static class Input
     public static bool WentDown => Queue.WentDown;
     public static bool WentUp => Queue.WentUp;
 
+    /// <summary>The press of this frame is the second or a later click of a double click.</summary>
+    public static bool IsRepeatPress => Queue.IsRepeatPress;
+
     /// <summary>A press counts as a move.</summary>
     public static bool Moved => Queue.Moved;
 

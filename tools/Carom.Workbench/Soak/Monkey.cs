@@ -96,6 +96,8 @@ public sealed partial class Monkey(WatchedGame game)
         {
             if (_dice.OneIn(8))
                 PressBack();
+            else if (_dice.OneIn(8))
+                DragInABar();
             else
                 PressButton();
             Wait(_dice.OneIn(15) ? 6 : 0.6f);
@@ -118,7 +120,7 @@ public sealed partial class Monkey(WatchedGame game)
 
     void Fidget()
     {
-        _dice.Pick<Action>(PressButton, PressButton, PressButton, PressButton, PressBack, Shoot, Drag, Fumble)();
+        _dice.Pick<Action>(PressButton, PressButton, PressButton, PressButton, PressBack, Shoot, Drag, DragInABar, Fumble)();
         Wait(_dice.Pick(0, 0.1f, 0.5f));
     }
 
@@ -153,6 +155,14 @@ public sealed partial class Monkey(WatchedGame game)
             game.Tally.Count("buttons", KindOf(chosen));
         Host.Click(chosen.CanvasPosition);
 
+        // A hand in a hurry, or one used to opening things with a double click.
+        if (_dice.OneIn(6))
+        {
+            Did("input", "double click");
+            Host.Press(chosen.CanvasPosition, clicks: 2);
+            Host.Release();
+        }
+
         static string KindOf(Button button) => button.Name.TrimEnd([.. "0123456789"]);
     }
 
@@ -175,6 +185,21 @@ public sealed partial class Monkey(WatchedGame game)
         // Before the first ball has left.
         if (_dice.OneIn(10))
             PressButton();
+    }
+
+    /// <summary>
+    /// In the bars of a window of another shape than the canvas: mostly beside it at the height of the board, where a press
+    /// aims when nothing is in front.
+    /// </summary>
+    void DragInABar()
+    {
+        Did("input", "bar drag");
+        var canvas = Canvas.Bounds;
+        var from = _dice.OneIn(5)
+            ? new Vector2(_dice.Range(canvas.Min.X, canvas.Max.X), _dice.Pick(-1, 1) * _dice.Range(canvas.Max.Y + 1, 2 * canvas.Max.Y))
+            : new Vector2(_dice.Pick(-1, 1) * _dice.Range(canvas.Max.X + 1, 2 * canvas.Max.X), _dice.PointIn(BoardArea).Y);
+        Host.Drag(from, _dice.OneIn(2) ? from + _dice.PointIn(Rect.Around(Vector2.Zero, new(40))) : _dice.PointIn(Anywhere),
+            frames: _dice.Next(1, 20));
     }
 
     void Drag()

@@ -56,6 +56,9 @@ public sealed class Sightings
     /// <summary>Something lies over the screen.</summary>
     public bool IsCovered => Overlay != null || Array.Exists(_popups, static popup => popup.ActiveInScene);
 
+    /// <summary>What lies over the screen, if anything does: the host's overlay, or else a window.</summary>
+    public string? CoveredBy => Overlay?.GetType().Name ?? Array.Find(_popups, static popup => popup.ActiveInScene)?.Name;
+
     public bool ShowsVideo => Overlay is VideoScreen;
 
     static GamePlayManager Play => GamePlayManager.Instance;

@@ -26,6 +26,8 @@ public sealed class WatchedGame
 
     public WatchedDisk Disk { get; }
 
+    public PressWatch Presses { get; } = new();
+
     /// <summary>The running launch.</summary>
     public HeadlessHost Host { get; private set; } = null!;
 
@@ -51,6 +53,7 @@ public sealed class WatchedGame
         if (_desktop is { } real)
             services = services with { Ads = real.Ads, Social = real.Social, Sharing = real.Sharing, Store = real.Store };
         Disk.Relaunched();
+        Presses.Relaunched();
         (Host, Sightings) = (new WatchedHost(this), null);
         CaromGame.Start(Host.Runtime, new() { Mode = Player.Mode, Services = services });
         Tally.Count("launches", Player.Mode.ToString());
@@ -61,6 +64,7 @@ public sealed class WatchedGame
         bool thorough = ++Frames % FramesPerThoroughLook == 0;
         Player.Machine.Clock.Advance(TimeSpan.FromSeconds(seconds));
         string? boardToResume = Sightings is null ? Disk.StoredBoard : null;
+        Presses.BeforeFrame(Sightings);
         try
         {
             Host.Runtime.Frame(seconds, thorough ? _drawing : null);
@@ -80,6 +84,7 @@ public sealed class WatchedGame
             Disk.CheckLoaded(boardToResume);
         }
         Sightings.Look();
+        Presses.AfterFrame();
         Invariants.Check();
         if (thorough)
             Invariants.CheckScene(Host.Runtime.Scene);
