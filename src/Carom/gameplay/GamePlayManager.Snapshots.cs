@@ -16,10 +16,10 @@ public sealed partial class GamePlayManager
 
     /// <summary>
     /// Throws unless playing this stage can have led to the stored game: the player has reached the stage, nothing stands
-    /// higher than the rises owed can have lifted it but on a column held up whole, no block is tougher than its map
-    /// allows, and there are no more balls, crushes or points than its line steps can have brought. It measures against
-    /// the stage in play, whose map is loaded and whose balls are set up. Each bound is one that play keeps from whatever
-    /// game it goes on with, so no file that it writes is ever refused.
+    /// higher than the rises owed can have lifted it but on a column held up whole, nothing can be lifted past the rows
+    /// that a file holds, no block is tougher than its map allows, and there are no more balls, crushes or points than its
+    /// line steps can have brought. It measures against the stage in play, whose map is loaded and whose balls are set up.
+    /// Each bound is one that play keeps from whatever game it goes on with, so no file that it writes is ever refused.
     /// </summary>
     public void RequireReachable(Snapshot game)
     {
@@ -27,7 +27,12 @@ public sealed partial class GamePlayManager
 
         // Every rise lifts the board a row and is owed, and each step that pays one back lowers whatever it lifted, or else
         // holds it up whole.
-        Snapshot.Require(game.IsHeldUp(Board.TopRow + game.LineUps), "row, above the rises owed");
+        Snapshot.Require(game.StandsOnColumns(reach: Board.TopRow + game.LineUps), "object, over a gap above the rises owed");
+
+        // A column stays a row higher than before only on a pickup dropped into the gap that a rise left, and a block that
+        // drops pickups breaks once.
+        long rowsToCome = MostRisesOwed - game.LineUps + MostAddedPickups * AddBlocksToCome(game);
+        Snapshot.Require(game.IsBelowTheLastRow(rowsToCome), "object, that play could lift past the last row a file holds");
         long mostHitPoints = Math.Max(MostHitPoints(game.LineCounters), EventLampHp);
         var blocks = game.Objects.Where(stored => !TileKind.Of(stored.Code).IsItem).ToList();
         Snapshot.Require(blocks.All(stored => stored.Hp <= mostHitPoints), "hit points");
@@ -46,6 +51,23 @@ public sealed partial class GamePlayManager
         // The k-th crush of a turn is worth k times the points of one; a classic score follows from the steps alone.
         long mostPoints = CrushPoints * crushes * (crushes + 1) / 2;
         Snapshot.Require(IsClassic ? game.Score == ClassicScoreAfter(game.StepCount) : game.Score <= mostPoints, "score");
+    }
+
+    /// <summary>The blocks that drop pickups and are still to break: on the board, and in the lines still to come.</summary>
+    int AddBlocksToCome(Snapshot game)
+    {
+        int toCome = game.Objects.Count(stored => TileKind.Of(stored.Code).IsAddBlock);
+        if (IsClassic)
+            return toCome;
+        for (int column = 0; column < Board.Columns; column++)
+        {
+            for (int mapLine = game.LineCounters[column] - LineLead + 1; mapLine <= m_LoadMapData.MaxLineCount; mapLine++)
+            {
+                if (TileKind.Of(MapLine(mapLine).nType[column]).IsAddBlock)
+                    toCome++;
+            }
+        }
+        return toCome;
     }
 
     static void RequireReached(int stage) => Snapshot.Require(SaveDataManager.HasReachedStage(stage), "stage, not yet reached");

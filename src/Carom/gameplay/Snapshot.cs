@@ -50,23 +50,27 @@ public sealed record Snapshot
         Require(!IsShotInPlay || (Velocity.Y > 0 && Math.Abs(Velocity.Length() - FN.BALLPOWER) < 1), "shot velocity");
         Require(Objects.All(IsSound), "board object");
         Require(Objects.DistinctBy(stored => stored.Cell).Count() == Objects.Length, "cell, held twice");
-        Require(IsHeldUp(Board.TopRow + GamePlayManager.MostRisesOwed), "row, above the most rises owed");
+        Require(
+            StandsOnColumns(reach: Board.TopRow + GamePlayManager.MostRisesOwed),
+            "object, over a gap above the most rises owed");
         return this;
     }
 
     /// <summary>
-    /// Whether every object above the reach stands on an unbroken column that starts just above the reach. Rises lift whole
-    /// columns, and the steps that pay them back lower them whole, but for a column held up on a fixed block: a pickup
-    /// dropped into the gap that a rise left above the fixed block holds the column up when the rise is paid back, a row
-    /// higher than the rises owed reach for each such pickup, and a ball may take the last before the column comes down.
-    /// Nothing above the top row can be crushed or taken, so a column stays unbroken there until it comes down.
+    /// Whether everything above a row stands on something, up from the row just above it: there, one object of a column may
+    /// stand over nothing. The move-up item lifts whole columns and the steps that pay it back lower them whole, but for a
+    /// column over a fixed block. A pickup dropped into the gap that the lift left above it holds the column up a row
+    /// higher than the rises owed reach; a ball may take that pickup before the column comes down.
     /// </summary>
     /// <param name="reach">The highest row that the rises owed can lift an object to.</param>
-    public bool IsHeldUp(int reach)
+    public bool StandsOnColumns(int reach)
     {
         var cells = Objects.Select(stored => stored.Cell).ToHashSet();
         return cells.All(cell => cell.Row <= reach + 1 || cells.Contains(cell.Offset(0, -1)));
     }
+
+    /// <summary>Whether every object can be lifted this many rows more and still be written.</summary>
+    public bool IsBelowTheLastRow(long rowsToCome) => Objects.All(stored => stored.Cell.Row + rowsToCome <= SnapshotFormat.MostRow);
 
     /// <summary>
     /// Within the board's columns; a fixed block, which play never moves, within its rows; a known tile; a block that is still

@@ -9,8 +9,11 @@ public static class SnapshotFormat
     /// <summary>Real numbers are stored as whole thousandths.</summary>
     const float Thousand = 1000;
 
-    /// <summary>A row is one byte, so no board holds more.</summary>
-    const int MostObjects = 256 * Board.Columns;
+    /// <summary>The highest row that a file can hold: a row is one byte.</summary>
+    public const int MostRow = byte.MaxValue;
+
+    /// <summary>No board holds more.</summary>
+    const int MostObjects = (MostRow + 1) * Board.Columns;
 
     public static byte[] NoGame => [0];
 

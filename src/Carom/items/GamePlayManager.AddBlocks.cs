@@ -3,7 +3,8 @@ namespace Carom;
 // The three blocks that leave pickups behind.
 public sealed partial class GamePlayManager
 {
-    const int MostAddedPickups = 3;
+    /// <summary>How many pickups one block that drops them can drop.</summary>
+    public const int MostAddedPickups = 3;
 
     static readonly Vector2 AddBlockPanelPlace = new(0, 100);
 

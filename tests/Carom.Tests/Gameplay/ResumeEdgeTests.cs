@@ -95,21 +95,12 @@ public class ResumeEdgeTests
         AssertSurvivesARelaunch(game);
     }
 
-    /// <summary>A shot taken back leaves the rise owed, so a held column can be lifted three rows more.</summary>
+    /// <summary>A held column can be lifted three rows more.</summary>
     [Fact]
     public void AHeldColumnLiftedByTheMostRisesOwed()
     {
         var game = HeldOverAFixedBlock();
-        for (int rises = 1; rises <= GamePlayManager.MostRisesOwed; rises++)
-        {
-            game.UseItem(eMOVEUP).WaitForAim().Run(1);
-            if (rises < GamePlayManager.MostRisesOwed)
-            {
-                game.Shoot(90);
-                game.UseItem(eUNDO).FinishTurn().Frame();
-            }
-        }
-        Assert.Equal(GamePlayManager.MostRisesOwed, game.Play.m_LineUpCount);
+        RiseAsOftenAsCanBeOwed(game);
         Assert.NotNull(game.At(5, Board.TopRow + 1 + GamePlayManager.MostRisesOwed));
         AssertSurvivesARelaunch(game);
     }
@@ -178,6 +169,65 @@ public class ResumeEdgeTests
         game.WaitForAim();
         Assert.Contains(game.Machine.Log.Errors, line => line.Contains(ResumeFile));
         Assert.Equal(0, game.Play.m_LineUpCount);
+    }
+
+    /// <summary>
+    /// A column held up from the row above the top to a row near the last that a file holds. Play could lift it one row
+    /// for each rise still allowed and three for each block still to break that drops pickups, here the one on the board.
+    /// </summary>
+    [Theory]
+    [InlineData(0, false, SnapshotFormat.MostRow - 3, true)]
+    [InlineData(0, false, SnapshotFormat.MostRow - 2, false)]
+    [InlineData(0, false, SnapshotFormat.MostRow, false)]
+    [InlineData(2, false, SnapshotFormat.MostRow - 1, true)]
+    [InlineData(2, false, SnapshotFormat.MostRow, false)]
+    [InlineData(0, true, SnapshotFormat.MostRow - 6, true)]
+    [InlineData(0, true, SnapshotFormat.MostRow - 5, false)]
+    public void AColumnThatPlayCouldLiftPastTheLastRowOfAFileIsRefused(int risesOwed, bool addBlock, int top, bool isTaken)
+    {
+        var game = WithAColumnUpTo(top, risesOwed, addBlock);
+        Assert.Equal(isTaken, !game.Machine.Log.Errors.Any(line => line.Contains(ResumeFile)));
+        Assert.Equal(isTaken, game.At(5, top) != null);
+    }
+
+    /// <summary>From the edge of what a file may hold, every rise that play allows leaves a file that the game takes back.</summary>
+    [Fact]
+    public void AColumnAtTheEdgeLiftedByEveryRiseStillAllowed()
+    {
+        var game = WithAColumnUpTo(SnapshotFormat.MostRow - GamePlayManager.MostRisesOwed, risesOwed: 0, addBlock: false);
+        game.Click("Resume");
+        RiseAsOftenAsCanBeOwed(game);
+        Assert.NotNull(game.At(5, SnapshotFormat.MostRow));
+        AssertSurvivesARelaunch(game);
+    }
+
+    /// <summary>Uses the move-up item until the most rises are owed. A shot taken back frees the item and keeps the rise.</summary>
+    static void RiseAsOftenAsCanBeOwed(TestGame game)
+    {
+        for (int rises = 1; rises <= GamePlayManager.MostRisesOwed; rises++)
+        {
+            game.UseItem(eMOVEUP).WaitForAim().Run(1);
+            if (rises < GamePlayManager.MostRisesOwed)
+            {
+                game.Shoot(90);
+                game.UseItem(eUNDO).FinishTurn().Frame();
+            }
+        }
+        Assert.Equal(GamePlayManager.MostRisesOwed, game.Play.m_LineUpCount);
+    }
+
+    /// <summary>A launch on a file of a game whose fifth column stands from the row above the top up to a row.</summary>
+    static TestGame WithAColumnUpTo(int top, int risesOwed, bool addBlock)
+    {
+        Tile[] tiles = addBlock ? [TestGame.Anchor, new(61, 2, 3)] : [TestGame.Anchor];
+        var game = TestGame.OnBoard(new BoardSetup(tiles) { Gold = 100_000 });
+        var played = game.Play.TakeSnapshot();
+        var column = Enumerable.Range(Board.TopRow + 1, top - Board.TopRow).Select(row => new StoredObject(new(5, row), 1, 0, 1, false, false));
+        var file = played with { Objects = [.. played.Objects, .. column], LineUps = risesOwed, StepCount = 40 };
+        game.Machine.Storage.Write(ResumeFile, SnapshotFormat.WriteResume(file));
+        game = game.Relaunch();
+        game.Run(1);
+        return game;
     }
 
     /// <summary>The next launch resumes the very game, and finds nothing wrong with its file.</summary>

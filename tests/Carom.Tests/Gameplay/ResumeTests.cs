@@ -72,6 +72,8 @@ public class ResumeTests
         { "a block a hundred rows up", HandMade(row: 7 | 128) },
         { "a block above the most rises owed, with nothing under it", HandMade(row: 17) },
         { "a block above the rises owed, with nothing under it", HandMade(row: 15) },
+        { "a block above the rises owed, over a one-row gap in its column", HandMade(column: 3, row: 15) },
+        { "a crate a row above the top", HandMade(code: 20, row: 13) },
         { "more rises owed than the item allows", HandMade(rises: 4) },
         { "65,536 rises owed", HandMade(rises: 1 << 16) },
         { "a stage not yet reached", HandMade(stage: 900) },
@@ -100,6 +102,25 @@ public class ResumeTests
         Assert.True(
             (0, 999) == (game.Play.Score, Assert.Single(game.Play.Objects).m_HP), $"{what} was taken for a game to resume");
         Assert.Contains(machine.Log.Errors, line => line.Contains(ResumeFile));
+    }
+
+    /// <summary>
+    /// Without the map and the rises owed, which the undo file does not keep, a file is held to the most rises that can be
+    /// owed: above them, one object of a column may stand over nothing, and the rest stand on it.
+    /// </summary>
+    [Theory]
+    [InlineData(16, 16, true)]
+    [InlineData(16, 20, true)]
+    [InlineData(17, 17, false)]
+    [InlineData(17, 20, false)]
+    public void WhatAFileMayHoldAboveTheMostRisesOwed(int lowest, int top, bool isSound)
+    {
+        var file = SnapshotFormat.ReadResume(HandMade())!;
+        var column = Enumerable.Range(lowest, top - lowest + 1).Select(row => file.Objects[0] with { Cell = new(10, row) });
+        byte[] bytes = SnapshotFormat.WriteResume(file with { Objects = [.. file.Objects.Skip(1), .. column] });
+
+        var error = Record.Exception(() => SnapshotFormat.ReadResume(bytes));
+        Assert.True(isSound == error is null, error?.Message);
     }
 
     [Fact]

@@ -52,6 +52,9 @@ public sealed record TileKind(BLOCK_TYPE Type = BLOCK, TileShape Shape = TileSha
     public bool IsMirror => Type is >= REFLECT_LEFTTOP and <= REFLECT_RIGHTTOP;
     public bool IsOneWayBeam => Type is >= LINEUPATTACK and <= LINERIGHTATTACK;
 
+    /// <summary>A block that drops pickups into free cells when it breaks.</summary>
+    public bool IsAddBlock => Type is ADD_BLOCK_LINEATTACK or ADD_BLOCK_3UP or ADD_BLOCK_POWERUP;
+
     /// <summary>The codes that have a template of their own.</summary>
     public static IEnumerable<int> Codes => ByCode.Keys.Order();
 
