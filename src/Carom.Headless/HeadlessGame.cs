@@ -5,6 +5,8 @@ namespace Carom.Headless;
 /// <summary>The whole game on the headless host, and a player's hands to play it with.</summary>
 public class HeadlessGame : HeadlessHost
 {
+    const string UseButton = "UseItem", BuyButton = "BuyItem";
+
     /// <summary>Launches the game and runs it through the boot to its first frame of play.</summary>
     /// <param name="services">In place of the machine's scripted ones.</param>
     public HeadlessGame(HeadlessMachine? machine = null, GAME_PLAYMODE mode = GAME_PLAYMODE.eStage, GameServices? services = null)
@@ -68,4 +70,28 @@ public class HeadlessGame : HeadlessHost
 
     /// <summary>Runs until the next shot can be aimed or the game is over.</summary>
     public HeadlessGame FinishTurn() => WaitForAim();
+
+    /// <summary>
+    /// Presses an item's button, then the preview's button that uses one from the stock, or else the one that buys one:
+    /// greyed, that one tells that the gold is short. True when the item has set to work.
+    /// </summary>
+    public bool TryUseItem(GAME_ITEM_TYPE item)
+    {
+        if (!CanClick(item.ToString()))
+            return false;
+        Click(item.ToString());
+        if (!CanClick(UseButton) && !ReachableButtons.Any(button => button.Name == BuyButton))
+            return false;
+        Click(CanClick(UseButton) ? UseButton : BuyButton);
+        return Hud.IsItemUseEvent();
+    }
+
+    /// <summary>Uses an item as <see cref="TryUseItem"/> does; its button must be one to press.</summary>
+    public HeadlessGame UseItem(GAME_ITEM_TYPE item)
+    {
+        if (!CanClick(item.ToString()))
+            throw new InvalidOperationException($"The button of {item} cannot be pressed now.");
+        TryUseItem(item);
+        return this;
+    }
 }

@@ -34,12 +34,4 @@ public sealed class TestGame(HeadlessMachine? machine = null, GAME_PLAYMODE mode
 
         static object Totals(Snapshot s) => (s.Score, s.StepCount, s.CrushCount, s.TotalBalls, s.ItemBalls, s.LineUps, s.BallType);
     }
-
-    /// <summary>Presses an item's button, then the preview's.</summary>
-    public TestGame UseItem(GAME_ITEM_TYPE item)
-    {
-        Click(item.ToString());
-        Click(CanClick("UseItem") ? "UseItem" : "BuyItem");
-        return this;
-    }
 }

@@ -1,8 +1,11 @@
 using Carom.Headless;
 
-namespace Carom.Workbench.Sweep;
+namespace Carom.Workbench;
 
-/// <summary>The shipped stages whose maps put the move-up item's rise up against a block that play never moves.</summary>
+/// <summary>
+/// The shipped stages whose maps put the move-up item's rise up against a block that play never moves: the stages that
+/// the soak and the sweep seek out.
+/// </summary>
 /// <param name="WithAddTiles">Those that also have a block that drops pickups into free cells, gaps left by a rise too.</param>
 /// <param name="FixedOnly">The rest of the stages with a fixed block.</param>
 public sealed record ShippedStages(int[] WithAddTiles, int[] FixedOnly)
@@ -20,12 +23,8 @@ public sealed record ShippedStages(int[] WithAddTiles, int[] FixedOnly)
                 .SelectMany(line => map.GetBlockDataByLine(line).nType).Where(code => code != 0).Select(TileKind.Of).ToList();
             if (!kinds.Any(kind => kind.IsFixed))
                 continue;
-            (kinds.Any(IsAddTile) ? withAddTiles : fixedOnly).Add(stage);
+            (kinds.Any(kind => kind.IsAddBlock) ? withAddTiles : fixedOnly).Add(stage);
         }
         return new([.. withAddTiles], [.. fixedOnly]);
     }
-
-    /// <summary>A block that drops pickups into free cells when it breaks.</summary>
-    public static bool IsAddTile(TileKind kind) =>
-        kind.Type is BLOCK_TYPE.ADD_BLOCK_LINEATTACK or BLOCK_TYPE.ADD_BLOCK_3UP or BLOCK_TYPE.ADD_BLOCK_POWERUP;
 }

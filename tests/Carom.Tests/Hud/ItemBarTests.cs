@@ -68,8 +68,8 @@ public class ItemBarTests
     [Fact]
     public void GoldThatWasSpentWhileAnItemRanStopsAtZero()
     {
-        var game = Launch(150).UseItem(eBOTTOMLINE_BOMB);
-        game.Record.m_Gold = 20;
+        var game = Launch(150);
+        game.UseItem(eBOTTOMLINE_BOMB).Record.m_Gold = 20;
         game.WaitForAim();
         Assert.Equal(0, game.StoredGold());
     }

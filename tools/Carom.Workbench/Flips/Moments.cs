@@ -78,9 +78,7 @@ public static class Moments
 
     static void MoveUp(HeadlessGame game)
     {
-        game.WaitForAim().Click(nameof(GAME_ITEM_TYPE.eMOVEUP));
-        game.Click(game.CanClick("UseItem") ? "UseItem" : "BuyItem");
-        game.WaitForAim().Frame();
+        game.WaitForAim().UseItem(GAME_ITEM_TYPE.eMOVEUP).WaitForAim().Frame();
     }
 
     static void Shoot(HeadlessGame game, float degrees)

@@ -23,7 +23,7 @@ public sealed record Player(HeadlessMachine Machine, GAME_PLAYMODE Mode, Random 
     static readonly int[] AllTiles = [.. TileKind.Codes];
 
     /// <summary>Where a rise of the move-up item can leave a column held up over a fixed block.</summary>
-    static readonly Lazy<int[]> HeldColumnStages = new(() => Sweep.ShippedStages.Read().WithAddTiles);
+    static readonly Lazy<int[]> HeldColumnStages = new(() => ShippedStages.Read().WithAddTiles);
 
     /// <summary>Every type of tutorial row, also those that no shipped stage has.</summary>
     static readonly int[] Lessons = [0, 2, 3, 4, 5, 6, 100, 100, 100, 101, 102];

@@ -22,7 +22,6 @@ public sealed partial class RoughPlayer
     const float LongestShotSeconds = 30;
 
     static readonly GAME_ITEM_TYPE[] OtherItems = [eEARTHQUAKE, eBOTTOMLINE_BOMB, eITEM_ON, eADD_BALL];
-    static readonly string[] PayButtons = ["UseItem", "BuyItem"];
 
     readonly SweepGame _plan;
     readonly HeadlessMachine _machine;
@@ -103,15 +102,11 @@ public sealed partial class RoughPlayer
         return true;
     }
 
-    /// <summary>Clicks the item and pays for it from the stock or in gold; false when it is not to be had now.</summary>
+    /// <summary>Clicks the item and pays for it from the stock or in gold; false when it has not set to work.</summary>
     bool UseItem(GAME_ITEM_TYPE item)
     {
-        if (!_game.CanClick(item.ToString()))
+        if (!_game.TryUseItem(item))
             return false;
-        _game.Click(item.ToString());
-        if (PayButtons.FirstOrDefault(_game.CanClick) is not { } pay)
-            return false;
-        _game.Click(pay);
         Note(item.ToString());
         return true;
     }
@@ -149,7 +144,7 @@ public sealed partial class RoughPlayer
 
     IEnumerable<BlockBox> BlocksInSight() => _game.Blocks.Where(block => block.Cell.IsOnScreen);
 
-    List<BlockBox> AddingBlocks() => [.. BlocksInSight().Where(block => ShippedStages.IsAddTile(block.Kind))];
+    List<BlockBox> AddingBlocks() => [.. BlocksInSight().Where(block => block.Kind.IsAddBlock)];
 
     /// <summary>The game itself keeps an aim off the floor.</summary>
     float AimAt(BlockBox block) => FN.GetViewAngle360(_game.Play.m_ShortStartPos, block.Cell.Center);

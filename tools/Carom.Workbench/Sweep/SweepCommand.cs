@@ -60,7 +60,16 @@ public static class SweepCommand
     {
         var clock = Stopwatch.StartNew();
         var stages = ShippedStages.Read();
-        var plan = SweepPlan.Make(stages, games, sample, seed);
+        Dictionary<int, string> plan;
+        try
+        {
+            plan = SweepPlan.Make(stages, games, sample, seed);
+        }
+        catch (InvalidOperationException tooMany)
+        {
+            Console.Error.WriteLine(tooMany.Message);
+            return 2;
+        }
         var tallies = Workers.Run<GameTally>("sweep", plan.Keys, "sweep", "--serve", "--seed", $"{seed}");
         return new SweepReport(stages, plan, tallies, seed).Print(clock.Elapsed);
     }

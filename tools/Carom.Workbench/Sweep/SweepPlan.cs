@@ -30,6 +30,8 @@ public static class SweepPlan
             .. stages.WithAddTiles.SelectMany(stage => Enumerable.Repeat((WithAddTiles, eStage, stage), games)),
             .. Enumerable.Range(0, games / 3).Select(_ => (Classic, eClassic, dice.Next(2, FN.MAXSTAGE + 1))),
         ];
+        if (planned.Length > SweepGame.MostGames)
+            throw new InvalidOperationException($"That is {planned.Length} games, and a run holds at most {SweepGame.MostGames}.");
         return planned.Select((game, number) => (SweepGame.Item(number, game.Mode, game.Stage), game.Group)).ToDictionary();
     }
 }
