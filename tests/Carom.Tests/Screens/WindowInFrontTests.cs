@@ -6,35 +6,31 @@ public class WindowInFrontTests
     /// <summary>Where a drag ends that would aim up and to the side, from each bar.</summary>
     const float Nudge = 5;
 
-    [Fact]
-    public void EveryWindowTakesAPressInEachBarAroundTheCanvas()
+    public static TheoryData<string, string> EveryWindowInEveryLanguage()
     {
-        var game = TestGame.OnBoard(5, TestGame.Anchor);
-        var scene = game.Runtime.Scene;
-        var windows = scene.Tree().OfType<Popup>().ToList();
-        Assert.True(windows.Count > 15);
-        Vector2[] bars = [.. Bars(game), new(0, Canvas.Height / 2 + 20), new(0, -Canvas.Height / 2 - 20)];
-        foreach (var window in windows)
+        var cases = new TheoryData<string, string>();
+        foreach (string window in EveryWindow.Ways.Keys)
         {
-            // The lesson's window shows only inside a lesson, which has a test of its own.
-            window.Show();
-            if (window.ActiveInScene)
-                Assert.All(bars, bar => Assert.Same(window, UiEvents.WidgetAt(scene, bar)));
-            window.Hide();
+            foreach (var language in Language.All)
+                cases.Add(window, language.Tag);
         }
+        return cases;
     }
 
+    /// <summary>
+    /// Each window, brought up as a player or a service would, takes a press in each bar around the canvas of a window of
+    /// another shape, and a drag that would aim from either side fires nothing behind it.
+    /// </summary>
     [Theory]
-    [InlineData("Pause")]
-    [InlineData("ExtraBalls")]
-    [InlineData("BallShop")]
-    [InlineData("FreeGift")]
-    public void AWindowThatAButtonOpensTakesAPressInEitherBar(string opener)
+    [MemberData(nameof(EveryWindowInEveryLanguage))]
+    public void EveryWindowTakesThePressesInTheBarsAroundTheCanvas(string name, string language)
     {
-        var game = TestGame.OnBoard(5, TestGame.Anchor);
-        game.Click(opener);
-        foreach (var bar in Bars(game))
-            game.Drag(bar, bar + new Vector2(Nudge), frames: 2);
+        var (game, window) = EveryWindow.Open(name, Language.All.Single(each => each.Tag == language));
+        var sides = Bars(game).ToArray();
+        Vector2[] bars = [.. sides, new(0, Canvas.Height / 2 + 20), new(0, -Canvas.Height / 2 - 20)];
+        Assert.All(bars, bar => Assert.Same(window, UiEvents.WidgetAt(game.Runtime.Scene, bar)));
+        foreach (var bar in sides)
+            game.Drag(bar, bar + new Vector2(Math.Sign(bar.X) * -Nudge, Nudge), frames: 2);
         Assert.False(game.Play.m_ShotMode);
     }
 
