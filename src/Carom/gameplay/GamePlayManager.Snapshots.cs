@@ -29,10 +29,11 @@ public sealed partial class GamePlayManager
         // holds it up whole.
         Snapshot.Require(game.StandsOnColumns(reach: Board.TopRow + game.LineUps), "object, over a gap above the rises owed");
 
-        // A column stays a row higher than before only on a pickup dropped into the gap that a rise left, and a block that
-        // drops pickups breaks once.
-        long rowsToCome = MostRisesOwed - game.LineUps + MostAddedPickups * AddBlocksToCome(game);
-        Snapshot.Require(game.IsBelowTheLastRow(rowsToCome), "object, that play could lift past the last row a file holds");
+        // Once the rises owed are paid back, whatever has stayed up stands on something fixed. From there a column goes higher
+        // only by a rise, which is owed and paid back again, or on a pickup dropped into the gap that a rise left above a
+        // fixed block: three at most from each block that drops them, and such a block breaks once.
+        long rowsToLift = MostRisesOwed + MostAddedPickups * AddBlocksToCome(game);
+        Snapshot.Require(game.StaysWithinTheFile(rowsToLift), "object, that play could lift past the last row a file holds");
         long mostHitPoints = Math.Max(MostHitPoints(game.LineCounters), EventLampHp);
         var blocks = game.Objects.Where(stored => !TileKind.Of(stored.Code).IsItem).ToList();
         Snapshot.Require(blocks.All(stored => stored.Hp <= mostHitPoints), "hit points");

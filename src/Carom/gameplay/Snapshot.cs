@@ -69,8 +69,38 @@ public sealed record Snapshot
         return cells.All(cell => cell.Row <= reach + 1 || cells.Contains(cell.Offset(0, -1)));
     }
 
-    /// <summary>Whether every object can be lifted this many rows more and still be written.</summary>
-    public bool IsBelowTheLastRow(long rowsToCome) => Objects.All(stored => stored.Cell.Row + rowsToCome <= SnapshotFormat.MostRow);
+    /// <summary>Whether every object, once the rises owed are paid back, can be lifted this many rows more and still be written.</summary>
+    public bool StaysWithinTheFile(long rowsToLift) =>
+        RowsOnceRisesArePaid().All(row => row + rowsToLift <= SnapshotFormat.MostRow);
+
+    /// <summary>
+    /// The rows of the objects after the steps that pay back the rises owed. Each goes bottom up: an object stays when it is
+    /// fixed or stands on one that stayed, and otherwise moves down a row, off the board from the bottom row.
+    /// </summary>
+    IEnumerable<int> RowsOnceRisesArePaid()
+    {
+        var fixedCells = Objects.Where(stored => TileKind.Of(stored.Code).IsFixed).Select(stored => stored.Cell).ToHashSet();
+        var cells = Objects.Select(stored => stored.Cell).ToList();
+        for (int step = 0; step < LineUps; step++)
+        {
+            var stayed = new HashSet<Cell>();
+            var after = new List<Cell>();
+            foreach (var cell in cells.OrderBy(cell => cell.Row))
+            {
+                if (fixedCells.Contains(cell) || stayed.Contains(cell.Offset(0, -1)))
+                {
+                    stayed.Add(cell);
+                    after.Add(cell);
+                }
+                else if (cell.Row > 0)
+                {
+                    after.Add(cell.Offset(0, -1));
+                }
+            }
+            cells = after;
+        }
+        return cells.Select(cell => cell.Row);
+    }
 
     /// <summary>
     /// Within the board's columns; a fixed block, which play never moves, within its rows; a known tile; a block that is still

@@ -172,20 +172,23 @@ public class ResumeEdgeTests
     }
 
     /// <summary>
-    /// A column held up from the row above the top to a row near the last that a file holds. Play could lift it one row
-    /// for each rise still allowed and three for each block still to break that drops pickups, here the one on the board.
+    /// A column from the row above the top up to a row near the last that a file holds, over an empty cell or a fixed block.
+    /// Once the steps that pay the rises owed back have lowered what they can, play could lift it a row for each rise that
+    /// can be owed and three for each block still to break that drops pickups: here the one on the board.
     /// </summary>
     [Theory]
-    [InlineData(0, false, SnapshotFormat.MostRow - 3, true)]
-    [InlineData(0, false, SnapshotFormat.MostRow - 2, false)]
-    [InlineData(0, false, SnapshotFormat.MostRow, false)]
-    [InlineData(2, false, SnapshotFormat.MostRow - 1, true)]
-    [InlineData(2, false, SnapshotFormat.MostRow, false)]
-    [InlineData(0, true, SnapshotFormat.MostRow - 6, true)]
-    [InlineData(0, true, SnapshotFormat.MostRow - 5, false)]
-    public void AColumnThatPlayCouldLiftPastTheLastRowOfAFileIsRefused(int risesOwed, bool addBlock, int top, bool isTaken)
+    [InlineData(0, "", SnapshotFormat.MostRow - 3, true)]
+    [InlineData(0, "", SnapshotFormat.MostRow - 2, false)]
+    [InlineData(0, "", SnapshotFormat.MostRow, false)]
+    [InlineData(2, "", SnapshotFormat.MostRow - 1, true)]
+    [InlineData(2, "", SnapshotFormat.MostRow, false)]
+    [InlineData(2, "fixed block", SnapshotFormat.MostRow - 3, true)]
+    [InlineData(2, "fixed block", SnapshotFormat.MostRow - 2, false)]
+    [InlineData(0, "add block", SnapshotFormat.MostRow - 6, true)]
+    [InlineData(0, "add block", SnapshotFormat.MostRow - 5, false)]
+    public void AColumnThatPlayCouldLiftPastTheLastRowOfAFileIsRefused(int risesOwed, string with, int top, bool isTaken)
     {
-        var game = WithAColumnUpTo(top, risesOwed, addBlock);
+        var game = WithAColumnUpTo(top, risesOwed, with);
         Assert.Equal(isTaken, !game.Machine.Log.Errors.Any(line => line.Contains(ResumeFile)));
         Assert.Equal(isTaken, game.At(5, top) != null);
     }
@@ -194,7 +197,7 @@ public class ResumeEdgeTests
     [Fact]
     public void AColumnAtTheEdgeLiftedByEveryRiseStillAllowed()
     {
-        var game = WithAColumnUpTo(SnapshotFormat.MostRow - GamePlayManager.MostRisesOwed, risesOwed: 0, addBlock: false);
+        var game = WithAColumnUpTo(SnapshotFormat.MostRow - GamePlayManager.MostRisesOwed, risesOwed: 0, with: "");
         game.Click("Resume");
         RiseAsOftenAsCanBeOwed(game);
         Assert.NotNull(game.At(5, SnapshotFormat.MostRow));
@@ -216,10 +219,18 @@ public class ResumeEdgeTests
         Assert.Equal(GamePlayManager.MostRisesOwed, game.Play.m_LineUpCount);
     }
 
-    /// <summary>A launch on a file of a game whose fifth column stands from the row above the top up to a row.</summary>
-    static TestGame WithAColumnUpTo(int top, int risesOwed, bool addBlock)
+    /// <summary>
+    /// A launch on a file of a game whose fifth column stands from the row above the top up to a row, with a fixed block
+    /// under it or a block that drops pickups elsewhere on the board.
+    /// </summary>
+    static TestGame WithAColumnUpTo(int top, int risesOwed, string with)
     {
-        Tile[] tiles = addBlock ? [TestGame.Anchor, new(61, 2, 3)] : [TestGame.Anchor];
+        Tile[] tiles = with switch
+        {
+            "fixed block" => [TestGame.Anchor, new(11, 5, Board.TopRow)],
+            "add block" => [TestGame.Anchor, new(61, 2, 3)],
+            _ => [TestGame.Anchor],
+        };
         var game = TestGame.OnBoard(new BoardSetup(tiles) { Gold = 100_000 });
         var played = game.Play.TakeSnapshot();
         var column = Enumerable.Range(Board.TopRow + 1, top - Board.TopRow).Select(row => new StoredObject(new(5, row), 1, 0, 1, false, false));
