@@ -5,7 +5,7 @@ public sealed class UiEvents
 {
     ScrollView? _dragged;
 
-    /// <summary>The widget on which the last press began, kept after its release.</summary>
+    /// <summary>The widget on which the last press began, kept after its release; none for a spent press.</summary>
     Widget? _lastPressed;
 
     /// <summary>The current press goes to nothing.</summary>
@@ -67,9 +67,8 @@ public sealed class UiEvents
         _isSpent = isRepeat && _lastPressed is { ActiveInScene: false };
         (Pressed, Armed) = _isSpent ? (null, null) : (Hovered, Hovered as Button);
 
-        // Every further click of the run is the window's as well.
-        if (!_isSpent)
-            _lastPressed = Pressed;
+        // Only the click right after the one that closed the window is spent: a hand that goes on clicking means the board.
+        _lastPressed = Pressed;
         _pressedAt = _draggedTo = at;
         ScrollerOf(Pressed, Axis.Vertical)?.Catch();
     }

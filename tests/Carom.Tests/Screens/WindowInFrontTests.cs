@@ -63,7 +63,9 @@ public class WindowInFrontTests
         game.Release();
         Assert.False(game.Play.m_ShotMode);
 
-        game.Click(game.AimPoint(90));
+        // A hand that goes on clicking there means the board.
+        game.Press(button, clicks: 3);
+        game.Release();
         Assert.True(game.Play.m_ShotMode);
     }
 
