@@ -109,7 +109,8 @@ public sealed class UiEvents
     {
         var pose = parent.Then(node.PlacedIn(parentRightToLeft), node.Rotation, node.Scale);
         bool rightToLeft = parentRightToLeft || node.RightToLeft;
-        bool inside = node is Widget widget && (beyondCanvas ? widget.BoxIn(pose).Contains(Canvas.Bounds) : widget.BoxIn(pose).Contains(point));
+        bool inside = node is Widget widget && widget.BoxIn(pose) is var box
+            && (beyondCanvas ? box.Contains(Canvas.Bounds) : box.Contains(point));
         if (node is Panel && !inside)
             return null;
         for (int i = node.Children.Count - 1; i >= 0 && node.PassesPointerToChildren; i--)

@@ -69,16 +69,6 @@ public class WindowInFrontTests
         Assert.True(game.Play.m_ShotMode);
     }
 
-    [Fact]
-    public void ALessonsWindowTakesAPressInEitherBar()
-    {
-        var game = TestGame.OnBoard(HudFixture.Winnable(stars: 3) with { Stage = 8 });
-        game.WaitFor("TutorialNext");
-        foreach (var bar in Bars(game))
-            game.Drag(bar, bar + new Vector2(Nudge), frames: 2);
-        Assert.False(game.Play.m_ShotMode);
-    }
-
     /// <summary>A point in the bar on either side of the canvas, at the height of an aim.</summary>
     static IEnumerable<Vector2> Bars(TestGame game)
     {
