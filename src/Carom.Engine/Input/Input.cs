@@ -22,10 +22,17 @@ public static class Input
     public static bool Moved => Queue.Moved;
 
     /// <summary>
-    /// The current press, or the one that ends in this frame, began on a UI control or a window's shade, or is the second
-    /// click of a double click that closed a window.
+    /// The current press, or the one that ends in this frame, is not the board's: it began on a UI control or a window's
+    /// shade, or it is a click of a burst whose first click closed a window and it has not been dragged away, or a window
+    /// or overlay has come up in front of the board since it began.
     /// </summary>
     public static bool IsOnUi => Runtime.Current.Ui.IsPressTaken;
+
+    /// <summary>A window or overlay came up in front of the board while the last press was held, which has ended or not.</summary>
+    public static bool IsPressCovered => Runtime.Current.Ui.IsPressCovered;
+
+    /// <summary>In this frame a press that was the UI's was dragged far enough to be the board's: it is a touch-down there.</summary>
+    public static bool WentDownOnBoard => Runtime.Current.Ui.PressWentToBoard;
 
     static InputQueue Queue => Runtime.Current.Input;
 

@@ -40,7 +40,7 @@ public sealed class ScrollView : Panel
     public bool CanScroll { get; set; } = true;
 
     /// <summary>How far a press inside it must travel to count as a drag, which then keeps to one axis.</summary>
-    public float DragThreshold { get; init; } = 12;
+    public float DragThreshold { get; init; } = UiEvents.DragThreshold;
 
     /// <summary>A paged view comes to rest on a whole number of view lengths.</summary>
     public bool IsPaged { get; init; }

@@ -3,13 +3,22 @@ namespace Carom.Engine;
 /// <summary>Turns the pointer into clicks, drags and wheel turns for the frontmost widget under it.</summary>
 public sealed class UiEvents
 {
+    /// <summary>How far a press travels, in canvas units along either axis, before it is a drag and no longer a click.</summary>
+    public const float DragThreshold = 12;
+
     ScrollView? _dragged;
 
-    /// <summary>The widget on which the last press began, kept after its release; none for a spent press.</summary>
-    Widget? _lastPressed;
+    /// <summary>The widget on which the first click of the current burst of clicks began; none for the board.</summary>
+    Widget? _burstStart;
 
-    /// <summary>The current press goes to nothing.</summary>
+    /// <summary>
+    /// The current press reaches nothing until it is dragged away: it is a click of a burst whose first click closed its
+    /// window, or it landed on a window that is closing. Either way it belongs to that window.
+    /// </summary>
     bool _isSpent;
+
+    /// <summary>The current press began on the board, and a window or overlay has come up in front of it since.</summary>
+    bool _isCovered;
 
     Vector2 _pressedAt;
     Vector2 _draggedTo;
@@ -22,11 +31,17 @@ public sealed class UiEvents
     /// <summary>The widget on which the current press began.</summary>
     internal Widget? Pressed { get; private set; }
 
+    /// <summary>The current press, or the one that ends in this frame, is the UI's, and the board must not aim with it.</summary>
+    internal bool IsPressTaken => Pressed != null || _isSpent || _isCovered;
+
     /// <summary>
-    /// The current press, or the one that ends in this frame, is the UI's: it began on a widget, or it is the second click of
-    /// a double click whose first closed the window it was made in, and so belongs to that window too.
+    /// A window or overlay came up in front of the board while the last press was held, whether or not that press has ended;
+    /// the next press starts afresh.
     /// </summary>
-    internal bool IsPressTaken => Pressed != null || _isSpent;
+    internal bool IsPressCovered { get; private set; }
+
+    /// <summary>In this frame a spent press was dragged far enough to be the board's from here on.</summary>
+    internal bool PressWentToBoard { get; private set; }
 
     /// <summary>The button that a release over it would click.</summary>
     internal Button? Armed { get; private set; }
@@ -36,7 +51,11 @@ public sealed class UiEvents
     /// only a blocker that covers the whole canvas does: a window's shade stands for the whole screen.
     /// </summary>
     public static Widget? WidgetAt(Node root, Vector2 point) =>
-        Hit(root, Pose.Identity, root.Parent is { IsRightToLeft: true }, point, beyondCanvas: !Canvas.Bounds.Contains(point));
+        Hit(root, Pose.Identity, IsRightToLeft(root), point, beyondCanvas: !Canvas.Bounds.Contains(point), skipClosing: false);
+
+    /// <summary>A window or overlay that is not on its way out stands in front of everything else.</summary>
+    public static bool IsCovered(Node root) =>
+        Hit(root, Pose.Identity, IsRightToLeft(root), Vector2.Zero, beyondCanvas: true, skipClosing: true) != null;
 
     internal void CancelPress()
     {
@@ -46,38 +65,61 @@ public sealed class UiEvents
 
     internal void Dispatch(Node root, InputQueue input)
     {
+        PressWentToBoard = false;
         if (input.Moved || input.WentUp || input.WheelNotches != 0)
             Hovered = WidgetAt(root, input.Position);
         if (input.WheelNotches != 0)
             ScrollerOf(Hovered, Axis.Vertical)?.Wheel(input.WheelNotches);
 
         if (input.WentDown)
+        {
             Press(input.Position, input.IsRepeatPress);
+        }
         else if (input.WentUp)
+        {
+            Follow(root, input.Position);
             Release();
+        }
         else if (input.IsHeld)
+        {
+            Follow(root, input.Position);
             Hold(input.Position);
+        }
         else
-            (Pressed, _isSpent) = (null, false);
+        {
+            (Pressed, _isSpent, _isCovered) = (null, false, false);
+        }
     }
 
     void Press(Vector2 at, bool isRepeat)
     {
         CancelPress();
-        _isSpent = isRepeat && _lastPressed is { ActiveInScene: false };
+        if (!isRepeat)
+            _burstStart = Hovered;
+        _isSpent = (isRepeat && _burstStart is { } first && IsGone(first)) || (Hovered is { } under && IsGone(under));
         (Pressed, Armed) = _isSpent ? (null, null) : (Hovered, Hovered as Button);
-
-        // Only the click right after the one that closed the window is spent: a hand that goes on clicking means the board.
-        _lastPressed = Pressed;
+        (_isCovered, IsPressCovered) = (false, false);
         _pressedAt = _draggedTo = at;
         ScrollerOf(Pressed, Axis.Vertical)?.Catch();
+    }
+
+    /// <summary>
+    /// A spent press dragged away is an aim of the board's from there. A press of the board's becomes the window's that comes
+    /// up in front of the board while it is held, for the rest of that hold.
+    /// </summary>
+    void Follow(Node root, Vector2 at)
+    {
+        if (_isSpent && Travel(at) > DragThreshold)
+            (_isSpent, PressWentToBoard) = (false, true);
+        if (!IsPressTaken && IsCovered(root))
+            (_isCovered, IsPressCovered, PressWentToBoard) = (true, true, false);
     }
 
     void Hold(Vector2 at)
     {
         var travel = Vector2.Abs(at - _pressedAt);
         if (_dragged is null && ScrollerOf(Pressed, travel.X < travel.Y ? Axis.Vertical : Axis.Horizontal) is { } view
-            && Math.Max(travel.X, travel.Y) > view.DragThreshold)
+            && Travel(at) > view.DragThreshold)
             (_dragged, Armed) = (view, null);
         if (_dragged is null)
             return;
@@ -95,6 +137,23 @@ public sealed class UiEvents
         button.Clicked();
     }
 
+    float Travel(Vector2 at) => Vector2.Abs(at - _pressedAt) is var travel ? Math.Max(travel.X, travel.Y) : 0;
+
+    /// <summary>It has been hidden or taken away, or it is part of a window on its way out.</summary>
+    static bool IsGone(Widget widget)
+    {
+        if (!widget.ActiveInScene)
+            return true;
+        for (Node? node = widget; node != null; node = node.Parent)
+        {
+            if (node is Widget { IsClosing: true })
+                return true;
+        }
+        return false;
+    }
+
+    static bool IsRightToLeft(Node root) => root.Parent is { IsRightToLeft: true };
+
     static ScrollView? ScrollerOf(Node? node, Axis axis)
     {
         for (; node != null; node = node.Parent)
@@ -105,8 +164,10 @@ public sealed class UiEvents
         return null;
     }
 
-    static Widget? Hit(Node node, in Pose parent, bool parentRightToLeft, Vector2 point, bool beyondCanvas)
+    static Widget? Hit(Node node, in Pose parent, bool parentRightToLeft, Vector2 point, bool beyondCanvas, bool skipClosing)
     {
+        if (skipClosing && node is Widget { IsClosing: true })
+            return null;
         var pose = parent.Then(node.PlacedIn(parentRightToLeft), node.Rotation, node.Scale);
         bool rightToLeft = parentRightToLeft || node.RightToLeft;
         bool inside = node is Widget widget && widget.BoxIn(pose) is var box
@@ -115,7 +176,8 @@ public sealed class UiEvents
             return null;
         for (int i = node.Children.Count - 1; i >= 0 && node.PassesPointerToChildren; i--)
         {
-            if (node.Children[i].ActiveInScene && Hit(node.Children[i], pose, rightToLeft, point, beyondCanvas) is { } found)
+            if (node.Children[i].ActiveInScene
+                && Hit(node.Children[i], pose, rightToLeft, point, beyondCanvas, skipClosing) is { } found)
                 return found;
         }
         return inside && node is Widget { BlocksPointer: true } blocker ? blocker : null;

@@ -11,5 +11,8 @@ public class Widget : Node
     /// <summary>Takes presses that land in its box, so that nothing behind it gets them.</summary>
     public bool BlocksPointer { get; set; }
 
+    /// <summary>It is on its way out, as a window that shrinks away: it still shows, but a press on it reaches nothing.</summary>
+    public bool IsClosing { get; protected set; }
+
     internal Rect BoxIn(in Pose pose) => Rect.Around(pose.Position, Vector2.Abs(Size * pose.Scale));
 }

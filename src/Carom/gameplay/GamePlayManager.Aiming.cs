@@ -93,6 +93,16 @@ public sealed partial class GamePlayManager
         Hud.m_RandomItem.Active = false;
     }
 
+    /// <summary>
+    /// The board aims and shoots only while nothing stands in front of it: a window or overlay that comes up while an aim is
+    /// held takes that press, so its guide goes and its release fires nothing. The next press aims afresh.
+    /// </summary>
+    void DropCoveredAim()
+    {
+        if (Input.IsPressCovered && !m_ShotCancel)
+            ShotCancel();
+    }
+
     void ReadPointer()
     {
         if (Input.IsOnUi)

@@ -99,8 +99,9 @@ public sealed partial class GamePlayManager : Component
         RecallWhenIdle();
         if (m_ReStartGame)
             return;
-        if (Input.WentDown)
+        if (Input.WentDown || Input.WentDownOnBoard)
             NoticePress();
+        DropCoveredAim();
         if (Hud.IsItemUseEvent())
         {
             if (!m_ShotCancel)

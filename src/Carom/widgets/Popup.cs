@@ -19,9 +19,6 @@ public sealed class Popup : Sprite
     /// <summary>The parent of the window's contents; its centre is their origin.</summary>
     public Sprite Frame { get; }
 
-    /// <summary>Its closing animation is playing; its buttons no longer answer.</summary>
-    public bool IsClosing { get; private set; }
-
     float Top => Frame.Size.Y / 2;
 
     public Label AddTitle(int textId) => Frame.Add(Widgets.Text(textId, Theme.TitleSize, Frame.Size.X - 210), 0, Top - 64);

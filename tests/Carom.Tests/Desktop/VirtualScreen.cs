@@ -36,8 +36,17 @@ sealed class VirtualScreen : IDisposable
 
     public void Drag(Vector2 from, Vector2 to) => Send($"{MoveTo(from)} mousedown 1 sleep 0.1 {MoveTo(to)} sleep 0.1 mouseup 1");
 
-    /// <summary>Two clicks as close together as a quick hand makes them.</summary>
-    public void DoubleClick(Vector2 point) => Send($"{MoveTo(point)} click --repeat 2 --delay 80 1");
+    /// <summary>Clicks as close together as a quick hand makes them, which the desktop counts as one burst.</summary>
+    public void Burst(Vector2 point, int clicks) => Send($"{MoveTo(point)} click --repeat {clicks} --delay 80 1");
+
+    /// <summary>A click, and a while later a press that is dragged in steps over some time and let go.</summary>
+    public void ClickThenDrag(Vector2 click, float pause, Vector2 from, Vector2 to, float seconds)
+    {
+        const int Steps = 10;
+        var drag = Enumerable.Range(1, Steps)
+            .Select(step => $"sleep {seconds / Steps:0.###} {MoveTo(Vector2.Lerp(from, to, (float)step / Steps))}");
+        Send($"{MoveTo(click)} click 1 sleep {pause:0.###} {MoveTo(from)} mousedown 1 {string.Join(' ', drag)} mouseup 1");
+    }
 
     /// <summary>Makes the game's window as large as the screen, whatever shape the game gave it.</summary>
     public void FillWithGame() =>

@@ -110,7 +110,7 @@ public sealed class WindowPlayTests : IDisposable
         game.WaitUntil(() => ShowsPauseOn(wide));
         wide.Drag(left, left + new Vector2(20, 150));
         wide.Drag(right, right + new Vector2(-20, 150));
-        wide.DoubleClick(ResumeButton.Center);
+        wide.Burst(ResumeButton.Center, clicks: 2);
         game.WaitUntil(() => !ShowsPauseOn(wide) || BeforeLastShot != null);
         wide.Send("key Escape");
         game.WaitUntil(() => ShowsPauseOn(wide) || BeforeLastShot != null);
@@ -120,6 +120,40 @@ public sealed class WindowPlayTests : IDisposable
         game.WaitUntil(() => !ShowsPauseOn(wide));
         wide.Drag(left, left + new Vector2(20, 150));
         game.WaitUntil(() => BeforeLastShot != null);
+    }
+
+    /// <summary>
+    /// Every click of a burst on Resume is the popup's, the third too. A hand that goes on from Resume's click to drag an
+    /// aim, its press landing close enough to make a double click, plays a turn; and once a burst is over, a tap where the
+    /// button was is the board's.
+    /// </summary>
+    [XvfbFact]
+    public void ABurstOnResumeFiresNothingAndADragRightAfterItsClickPlays()
+    {
+        using var game = new RealGame(_data, _screen);
+        game.WaitUntil(() => Resumable != null);
+        _screen.Send("key Escape");
+        game.WaitUntil(() => ShowsPause);
+        _screen.Burst(ResumeButton.Center, clicks: 3);
+        game.WaitUntil(() => !ShowsPause || BeforeLastShot != null);
+        _screen.Send("key Escape");
+        game.WaitUntil(() => ShowsPause || BeforeLastShot != null);
+        Assert.Null(BeforeLastShot);
+
+        // 3 pixels from the click, dragged 150 pixels up and to the left over half a second.
+        var from = ResumeButton.Center + new Vector2(5, 0);
+        _screen.ClickThenDrag(ResumeButton.Center, pause: 0.2f, from, from + new Vector2(-267, 267), seconds: 0.5f);
+        game.WaitUntil(() => BeforeLastShot != null);
+        var first = BeforeLastShot!;
+
+        game.WaitUntil(() => Resumable is { IsShotInPlay: false } now && now.StepCount > first.StepCount);
+        _screen.Send("key Escape");
+        game.WaitUntil(() => ShowsPause);
+        _screen.Burst(ResumeButton.Center, clicks: 1);
+        game.WaitUntil(() => !ShowsPause);
+        _screen.Send("sleep 1");
+        _screen.Tap(ResumeButton.Center);
+        game.WaitUntil(() => BeforeLastShot is { } next && next.StepCount > first.StepCount);
     }
 
     static bool ShowsPauseOn(VirtualScreen screen) => screen.ShareOf(Theme.Cyan, ResumeButton) > 0.9f;

@@ -48,25 +48,106 @@ public class WindowInFrontTests
         Assert.True(game.Play.m_ShotMode);
     }
 
-    [Theory]
-    [InlineData("Pause", "Resume")]
-    [InlineData("Options", "Close")]
-    public void TheSecondClickOfADoubleClickThatClosedAWindowIsTheWindows(string opener, string closer)
+    /// <summary>Each window that closes back onto the board, the button that closes it, and the clicks of a burst on it.</summary>
+    public static TheoryData<string, string, int> BurstsOnEveryClosingButton()
     {
-        var game = TestGame.OnBoard(5, TestGame.Anchor);
-        game.Click(opener);
-        game.Run(0.3f);
+        (string Way, string Closer)[] closers =
+        [
+            ("pause", "Resume"), ("options", "Close"), ("shop", "Close"), ("free-gift", "Close"), ("item-preview", "Close"),
+            ("stage-start", "Start"), ("item-reward", "ItemRewardOk"), ("gold-reward", "RewardOk"),
+            ("daily-reward", "Close"), ("vip", "VipOk"), ("cloud", "Close"), ("new-version", "NotNow"),
+        ];
+        var cases = new TheoryData<string, string, int>();
+        foreach (var (way, closer) in closers)
+        {
+            foreach (int clicks in new[] { 2, 3, 4 })
+                cases.Add(way, closer, clicks);
+        }
+        return cases;
+    }
+
+    /// <summary>
+    /// Every click of a burst whose first click closed a window is that window's, however long the burst and whether the
+    /// window vanishes or shrinks away; the same hand going on to drag from there aims, and its release shoots.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(BurstsOnEveryClosingButton))]
+    public void EveryClickOfABurstThatClosedAWindowIsTheWindowsAndADragFromThereAims(string way, string closer, int clicks)
+    {
+        var (game, window) = EveryWindow.Open(way, Language.English);
         var button = game.ReachableButtons.First(button => button.Name == closer).CanvasPosition;
-        game.Click(button);
+        for (int click = 1; click <= clicks; click++)
+        {
+            game.Press(button, click);
+            game.Release();
+        }
         game.Run(0.3f);
+        Assert.False(window.ActiveInScene);
+        Assert.False(game.Play.m_ShotMode);
+
+        DragFrom(game, button, clicks + 1, game.AimPoint(60));
+        Assert.True(game.Play.m_ShotMode);
+    }
+
+    [Fact]
+    public void ASpentClickReleasedWhereItBeganFiresNothingAndTheNextBurstIsTheBoards()
+    {
+        var (game, _) = EveryWindow.Open("pause", Language.English);
+        var button = game.ReachableButtons.First(button => button.Name == "Resume").CanvasPosition;
+        game.Click(button);
         game.Press(button, clicks: 2);
+        game.Move(button + new Vector2(UiEvents.DragThreshold - 1, 0));
         game.Release();
         Assert.False(game.Play.m_ShotMode);
 
-        // A hand that goes on clicking there means the board.
-        game.Press(button, clicks: 3);
-        game.Release();
+        game.Run(1);
+        game.Click(button);
         Assert.True(game.Play.m_ShotMode);
+    }
+
+    /// <summary>
+    /// A window or overlay that a service brings up while an aim is held takes that press: the guide goes, the release fires
+    /// nothing, and once the window has gone the next press aims as usual.
+    /// </summary>
+    [Theory]
+    [InlineData("item-reward")]
+    [InlineData("gold-reward")]
+    [InlineData("daily-reward")]
+    [InlineData("vip")]
+    [InlineData("cloud")]
+    [InlineData("new-version")]
+    [InlineData("sign-in")]
+    [InlineData("video")]
+    public void AWindowThatComesUpDuringAnAimDropsIt(string way)
+    {
+        var game = TestGame.OnBoard(5, TestGame.Anchor);
+        game.Press(game.AimPoint(60));
+        game.Move(game.AimPoint(70));
+        Assert.True(game.Play.m_ShotModeDown);
+
+        EveryWindow.Ways[way].Open(game);
+        var window = game.Runtime.Scene.Tree().Single(node =>
+            node is Popup or Overlay && node.ActiveInScene && !node.IsDestroyed && !(node is Popup { Name: "Loading" }));
+        game.Release();
+        if (window is Popup popup)
+            popup.Hide();
+        else
+            window.Destroy();
+        game.Run(0.5f);
+        Assert.False(game.Play.m_ShotMode);
+        Assert.False(game.Play.m_ShotModeDown);
+
+        game.Drag(game.AimPoint(80), game.AimPoint(60));
+        Assert.True(game.Play.m_ShotMode);
+    }
+
+    /// <summary>Presses on a point with the click count of a burst, then drags from there and lets go.</summary>
+    static void DragFrom(TestGame game, Vector2 from, int clicks, Vector2 to)
+    {
+        game.Press(from, clicks);
+        for (int i = 1; i <= 10; i++)
+            game.Move(Vector2.Lerp(from, to, i / 10f));
+        game.Release();
     }
 
     /// <summary>A point in the bar on either side of the canvas, at the height of an aim.</summary>

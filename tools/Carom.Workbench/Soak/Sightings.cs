@@ -56,8 +56,12 @@ public sealed class Sightings
     /// <summary>Something lies over the screen.</summary>
     public bool IsCovered => Overlay != null || Array.Exists(_popups, static popup => popup.ActiveInScene);
 
-    /// <summary>What lies over the screen, if anything does: the host's overlay, or else a window.</summary>
-    public string? CoveredBy => Overlay?.GetType().Name ?? Array.Find(_popups, static popup => popup.ActiveInScene)?.Name;
+    /// <summary>What stands in front of the board and takes the presses: the host's overlay, or else a window not closing.</summary>
+    public string? InFront =>
+        Overlay?.GetType().Name ?? Array.Find(_popups, static popup => popup is { ActiveInScene: true, IsClosing: false })?.Name;
+
+    /// <summary>A window that is shrinking away, whose shade still shows but whose presses reach nothing.</summary>
+    public string? Closing => Array.Find(_popups, static popup => popup is { ActiveInScene: true, IsClosing: true })?.Name;
 
     public bool ShowsVideo => Overlay is VideoScreen;
 
