@@ -11,6 +11,9 @@ public sealed partial class GamePlayManager
     /// </summary>
     byte[] _undoBytes = [];
 
+    /// <summary>The game that play last stored for the next launch, or none when it stored that there is no game.</summary>
+    Snapshot? _storedGame;
+
     /// <summary>The stage of the game in the resume file, if it holds a sound one of a stage that the player has reached.</summary>
     public static int? ReadResumableStage() => ReadSnapshot(m_PauseSaveDataFile, ReadOfReachedStage)?.Stage;
 
@@ -84,10 +87,29 @@ public sealed partial class GamePlayManager
     /// <summary>Stores the game for the next launch, or with false forgets it. A finished game is always forgotten.</summary>
     public void SavePauseGame(bool savemode)
     {
+        bool keep = savemode && !m_ReStartGame && Node.ActiveInScene;
+        StoreGame(keep ? TakeSnapshot() : null);
+    }
+
+    /// <summary>
+    /// Stores the game after a video has paid balls into it, as play itself would store it now. A board that waits for a
+    /// shot is stored as it stands. At any other moment the game is still the one that play last stored (at the start of a
+    /// shot, of an item or of a revival) with the balls added, lest a file hold half a shot or forget a game that goes on.
+    /// </summary>
+    public void SavePaidBalls(int balls)
+    {
+        if (IsAiming)
+            SavePauseGame(savemode: true);
+        else if (_storedGame is { } stored)
+            StoreGame(stored with { TotalBalls = stored.TotalBalls + balls });
+    }
+
+    void StoreGame(Snapshot? game)
+    {
         if (Screens.m_isPauseGameStart)
             return;
-        bool keep = savemode && !m_ReStartGame && Node.ActiveInScene;
-        Host.Storage.TryWrite(m_PauseSaveDataFile, keep ? SnapshotFormat.WriteResume(TakeSnapshot()) : SnapshotFormat.NoGame);
+        _storedGame = game;
+        Host.Storage.TryWrite(m_PauseSaveDataFile, game is null ? SnapshotFormat.NoGame : SnapshotFormat.WriteResume(game));
     }
 
     public Snapshot TakeSnapshot() => new()
@@ -117,8 +139,7 @@ public sealed partial class GamePlayManager
     void SaveRevivedGame(int removedRows)
     {
         var game = TakeSnapshot();
-        game = game with { IsFrozen = false, Objects = [.. game.Objects.Where(stored => stored.Cell.Row >= removedRows)] };
-        Host.Storage.TryWrite(m_PauseSaveDataFile, SnapshotFormat.WriteResume(game));
+        StoreGame(game with { IsFrozen = false, Objects = [.. game.Objects.Where(stored => stored.Cell.Row >= removedRows)] });
     }
 
     void SaveGameforUndo()
@@ -133,6 +154,7 @@ public sealed partial class GamePlayManager
     {
         if (ReadSnapshot(m_PauseSaveDataFile, ReadReachable) is not { } game)
             return false;
+        _storedGame = game;
         Tutorial.m_isTutorial = game.IsTutorial;
         game.ItemsUsed.CopyTo(Hud.m_arrItemUse, 0);
         game.HintsShown.CopyTo(Hud.m_arrItemNotice, 0);

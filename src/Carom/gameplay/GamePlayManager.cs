@@ -59,7 +59,7 @@ public sealed partial class GamePlayManager : Component
     public void ShowGamePlay()
     {
         AbandonGame();
-        IsUntouchedGame = false;
+        (IsUntouchedGame, _storedGame) = (false, null);
         Hud.StopItemUseEvent();
         Hud.m_ItemUsePanel.Rotation = 0;
         Hud.BollShot(false);

@@ -94,7 +94,7 @@ public sealed class StageStartManager : Component
         {
             play.AddBallsToGame(m_AddAdsBallCount);
         }
-        play.SavePauseGame(true);
+        play.SavePaidBalls(m_AddAdsBallCount);
         UpdateAdsBtn();
         ItemRewardManager.Instance.OpenGainAdAdsBall(m_AddAdsBallCount);
     }

@@ -46,4 +46,53 @@ public class ExtraBallsTests
         Assert.Equal(Balls + 1 + Paid, game.Play.m_TotalBollCount);
         game.Shoot(90).FinishTurn();
     }
+
+    /// <summary>
+    /// The panel's video pays late, while a revival bought with gold clears its rows; a kill a few frames later finds the
+    /// revived game, with its balls, and the gold spent once.
+    /// </summary>
+    [Theory]
+    [InlineData(2)]
+    [InlineData(6)]
+    [InlineData(11)]
+    public void AVideoThatPaysDuringARevivalKeepsTheRevivedGameThroughAKill(int framesAfterReviving)
+    {
+        var game = TestGame.OnBoard(new BoardSetup(new Tile(1, 0, 1, Hp: 50), TestGame.Anchor) { Gold = 1000 });
+        game.Go("ExtraBalls", "AddBallVideo", "Start");
+        game.Shoot(90).FinishTurn().Run(1);
+        game.Click("ReviveByGold");
+        game.Frames(framesAfterReviving);
+        game.Machine.Ads.Finish();
+        game.Frames(4);
+        int paid = Paid;
+
+        game = game.Relaunch();
+        Assert.True(game.CanClick("Resume"));
+        Assert.Equal((880, 11), (game.Record.m_Gold, Assert.Single(game.Blocks).m_nScreenPosY));
+        Assert.Equal(1 + paid, game.Play.m_TotalBollCount);
+    }
+
+    /// <summary>
+    /// The panel's video pays late, in the middle of a shot; a kill a few frames later finds the game as the shot found it,
+    /// with the balls, and a shot from there is taken back whole.
+    /// </summary>
+    [Fact]
+    public void AVideoThatPaysDuringAShotLeavesNoHalfOfItForAKill()
+    {
+        Tile[] column = [.. Enumerable.Range(2, 8).Select(row => new Tile(1, 5, row)), TestGame.Anchor];
+        var game = TestGame.OnBoard(new BoardSetup(column) { Gold = 1000 });
+        game.Go("ExtraBalls", "AddBallVideo", "Start");
+        var before = game.WaitForAim().Play.TakeSnapshot();
+        game.Shoot(90).Frames(20);
+        game.Machine.Ads.Finish();
+        game.Frames(4);
+        int paid = Paid;
+
+        game = game.Relaunch();
+        game.AssertIsAt(before with { TotalBalls = before.TotalBalls + paid });
+        game.Click("Resume");
+        game.Shoot(90).Frames(20);
+        game.UseItem(GAME_ITEM_TYPE.eUNDO).FinishTurn();
+        game.AssertIsAt(before with { TotalBalls = before.TotalBalls + paid });
+    }
 }
