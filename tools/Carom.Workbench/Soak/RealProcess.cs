@@ -28,12 +28,15 @@ sealed class RealProcess(string executable, string dataFolder) : IDisposable
         }
     }
 
-    /// <summary>Clicks a canvas point, and takes as long as a player would before the next.</summary>
+    /// <summary>
+    /// Clicks a canvas point, and takes as long as a player would before the next: longer than a double click, since every
+    /// click of a burst whose first closed a window is that window's.
+    /// </summary>
     public void Click(Vector2 point)
     {
         var (id, view) = _window ??= FindWindow();
         var pixel = view.ToPixels(point);
-        Xdotool($"mousemove --window {id} {(int)pixel.X} {(int)pixel.Y} click 1 sleep 0.3");
+        Xdotool($"mousemove --window {id} {(int)pixel.X} {(int)pixel.Y} click 1 sleep 0.6");
     }
 
     /// <summary>Gives it no chance to tidy up. Any thread may call this.</summary>
