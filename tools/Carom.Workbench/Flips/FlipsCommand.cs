@@ -30,6 +30,11 @@ public static class FlipsCommand
 
     static int Sweep(int every)
     {
+        if (every < 1)
+        {
+            Console.Error.WriteLine($"--every takes a number of 1 or more, not {every}.");
+            return 2;
+        }
         var folder = Directory.CreateTempSubdirectory("carom-flips-");
         try
         {
