@@ -1,3 +1,5 @@
+using Carom.Workbench.Flips;
+
 namespace Carom.Tests;
 
 public class ResumeTests
@@ -166,6 +168,43 @@ public class ResumeTests
             game.Play.StopBall();
             game.WaitForAim();
         }
+    }
+
+    /// <summary>
+    /// Play stores a shot at its release, before it begins; a file with a shot in play is written when balls join the shot,
+    /// as the add-ball item's lesson lends them. Each flip of such a file is refused, or the game plays on from it to the
+    /// next aim and writes only what it takes back: most of them fire the shot again.
+    /// </summary>
+    [Fact]
+    public void EveryFlippedBitOfAShotInPlayIsRefusedOrPlaysOn()
+    {
+        var board = new BoardSetup(new Tile(1, 5, 6, Hp: 40), new Tile(17, 2, 8, Hp: 3), TestGame.Anchor) { Balls = 4 };
+        var game = TestGame.OnBoard(board);
+        game.Shoot(80).Hud.ItemUseEffect(GAME_ITEM_TYPE.eADD_BALL);
+        game.RunUntil(() => !game.Hud.IsItemUseEvent());
+        var moment = Moment.Of("shot in play", game, board);
+        Assert.Equal(ShotInPlay, PlayOn(moment, moment.Resume));
+
+        int bits = moment.Resume.Length * 8;
+        var outcomes = Enumerable.Range(0, bits).CountBy(bit => PlayOn(moment, Flipped([.. moment.Resume], bit / 8, bit % 8)))
+            .ToDictionary();
+        Assert.True(outcomes[ShotInPlay] * 2 > bits - outcomes["refused"], string.Join(", ", outcomes));
+    }
+
+    const string ShotInPlay = "shot in play";
+
+    /// <summary>Launches on a moment's files with this resume file, and plays on to the next aim or a result.</summary>
+    static string PlayOn(Moment moment, byte[] resume)
+    {
+        var game = moment.Launch(resume);
+        bool refused = game.Machine.Log.Errors.Any(line => line.Contains(ResumeFile));
+        string outcome = refused ? "refused" : game.Play.m_ShotMode ? ShotInPlay : game.CanClick("Resume") ? "at rest" : "no game";
+        if (game.CanClick("Resume"))
+            game.Click("Resume");
+        PatientPlayer.Settle(game);
+        if (SnapshotFormat.ReadResume(game.Machine.Storage.Read(ResumeFile)!) is { } written)
+            game.Play.RequireReachable(written);
+        return outcome;
     }
 
     [Fact]

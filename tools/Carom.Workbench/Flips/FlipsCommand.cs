@@ -10,9 +10,9 @@ namespace Carom.Workbench.Flips;
 public static class FlipsCommand
 {
     /// <summary>A work item is a moment's number times this, plus a bit's; the last stands for the file as written.</summary>
-    const int PerMoment = 1_000_000;
+    public const int PerMoment = 1_000_000;
 
-    const int AsWritten = PerMoment - 1;
+    public const int AsWritten = PerMoment - 1;
 
     public static Command Create()
     {
@@ -30,6 +30,11 @@ public static class FlipsCommand
 
     static int Sweep(int every)
     {
+        if (every < 1)
+        {
+            Console.Error.WriteLine($"--every takes a number of 1 or more, not {every}.");
+            return 2;
+        }
         var folder = Directory.CreateTempSubdirectory("carom-flips-");
         try
         {
@@ -46,7 +51,8 @@ public static class FlipsCommand
         }
     }
 
-    static int Report(List<Moment> moments, SortedDictionary<int, FlipResult> results)
+    /// <summary>Prints what became of each moment's flips, and returns the exit code: 1 when any stuck or did not play.</summary>
+    public static int Report(List<Moment> moments, SortedDictionary<int, FlipResult> results)
     {
         int stuck = 0;
         for (int index = 0; index < moments.Count; index++)
@@ -56,13 +62,19 @@ public static class FlipsCommand
             var written = results[index * PerMoment + AsWritten];
             var played = own.Where(result => result.Key % PerMoment != AsWritten && result.Value.Outcome == FlipResult.Played)
                 .ToList();
-            var longest = played.MaxBy(result => result.Value.Turns);
+
+            // A sparse run can leave a moment with no flip that plays at all.
+            string longest = "";
+            if (played.Count > 0)
+            {
+                var (key, most) = played.MaxBy(result => result.Value.Turns);
+                longest = $" in {most.Turns} turns at most (byte {key % PerMoment / 8} bit {key % 8})";
+            }
             Console.WriteLine(
                 $"{moments[index].Name}: {moments[index].Resume.Length} bytes, {flips.Count} flips: "
                 + $"{flips.Count(flip => flip.Outcome == FlipResult.Refused)} refused, "
                 + $"{flips.Count(flip => flip.Outcome == FlipResult.NoGame)} no game, "
-                + $"{played.Count} played to a result in {longest.Value?.Turns ?? 0} turns at most "
-                + $"(byte {longest.Key % PerMoment / 8} bit {longest.Key % 8}), "
+                + $"{played.Count} played to a result{longest}, "
                 + $"{flips.Count(flip => flip.Outcome == FlipResult.Stuck)} stuck; as written: {written.Outcome} in {written.Turns} turns");
             foreach (var (key, result) in own.Where(result => result.Value.Outcome == FlipResult.Stuck))
             {

@@ -19,7 +19,8 @@ public static class Moments
     public static readonly (string Name, BoardSetup? Board, Func<Moment> Take)[] All =
     [
         ("lamps and shields", Closed, LampsAndShields), ("move-up owed", null, MoveUpOwed),
-        ("shot in flight", null, ShotInFlight), ("classic", null, Classic), ("held column, rise owed", null, HeldColumn),
+        ("killed in flight, stored at the release", null, KilledInFlight), ("classic", null, Classic),
+        ("held column, rise owed", null, HeldColumn),
     ];
 
     /// <summary>Shots of a game in which a pickup over a fixed block holds a column up; m marks a move-up first.</summary>
@@ -42,7 +43,11 @@ public static class Moments
         return Moment.Of(All[1].Name, game, null);
     }
 
-    static Moment ShotInFlight()
+    /// <summary>
+    /// Play stores a shot at its release, before it begins, so a kill in flight leaves the game as it stood when the shot was
+    /// aimed, with no shot in play. The restore of a shot in play is the resume tests' to cover.
+    /// </summary>
+    static Moment KilledInFlight()
     {
         var game = new HeadlessGame(HeadlessGame.Seasoned(new(), ShotStage));
         Shoot(game, 60);

@@ -6,6 +6,13 @@ namespace Carom.Workbench.Gallery;
 /// <summary>The verb that draws every screen in every language.</summary>
 public static class GalleryCommand
 {
+    /// <summary>
+    /// A picture is drawn into one render target, the canvas's width at this height is a pixel at least, and no side may be
+    /// longer than graphics devices commonly allow: a taller picture comes out blank, and a far taller one does not fit in
+    /// memory.
+    /// </summary>
+    const int LeastHeight = 2, MostHeight = 16384;
+
     public static Command Create()
     {
         var folder = new Argument<DirectoryInfo>("DIR") { Description = "Gets <language number>-<name>.png." };
@@ -24,11 +31,20 @@ public static class GalleryCommand
         {
             folder, languages, names, height,
         };
-        command.SetAction(given => Draw(
-            given.GetRequiredValue(folder),
-            new(given.GetValue(height) * 9 / 16, given.GetValue(height)),
-            Chosen(Language.All, given.GetValue(languages), (language, number) => language.Number == number),
-            Chosen(GalleryScenes.All, given.GetValue(names), (scene, name) => scene.Name.Contains(name))));
+        command.SetAction(given =>
+        {
+            int tall = given.GetValue(height);
+            if (tall is < LeastHeight or > MostHeight)
+            {
+                Console.Error.WriteLine($"--height takes a number from {LeastHeight} to {MostHeight}, not {tall}.");
+                return 2;
+            }
+            return Draw(
+                given.GetRequiredValue(folder),
+                new(tall * 9 / 16, tall),
+                Chosen(Language.All, given.GetValue(languages), (language, number) => language.Number == number),
+                Chosen(GalleryScenes.All, given.GetValue(names), (scene, name) => scene.Name.Contains(name)));
+        });
         return command;
     }
 

@@ -17,6 +17,8 @@ public static class SweepPlan
     /// </summary>
     public static Dictionary<int, string> Make(ShippedStages stages, int games, int sample, int seed)
     {
+        if (Refusal(stages, games, sample) is { } refusal)
+            throw new InvalidOperationException(refusal);
         var dice = new Random(seed);
         int[] sampled = [.. Enumerable.Range(1, FN.MAXSTAGE).OrderBy(_ => dice.Next()).Take(sample)];
 
@@ -30,8 +32,20 @@ public static class SweepPlan
             .. stages.WithAddTiles.SelectMany(stage => Enumerable.Repeat((WithAddTiles, eStage, stage), games)),
             .. Enumerable.Range(0, games / 3).Select(_ => (Classic, eClassic, dice.Next(2, FN.MAXSTAGE + 1))),
         ];
-        if (planned.Length > SweepGame.MostGames)
-            throw new InvalidOperationException($"That is {planned.Length} games, and a run holds at most {SweepGame.MostGames}.");
         return planned.Select((game, number) => (SweepGame.Item(number, game.Mode, game.Stage), game.Group)).ToDictionary();
+    }
+
+    /// <summary>How many games <see cref="Make"/> plans, counted without planning them.</summary>
+    public static long Count(ShippedStages stages, int games, int sample) =>
+        2L * Math.Clamp(sample, 0, FN.MAXSTAGE) + (stages.FixedOnly.Length + 1L) * (games / 3)
+        + (long)stages.WithAddTiles.Length * games;
+
+    /// <summary>Why a run cannot be planned, or null when it can. A plan too large for a run is refused before it is made.</summary>
+    static string? Refusal(ShippedStages stages, int games, int sample)
+    {
+        if (games < 0)
+            return $"--games takes a number of 0 or more, not {games}.";
+        long count = Count(stages, games, sample);
+        return count > SweepGame.MostGames ? $"That is {count} games, and a run holds at most {SweepGame.MostGames}." : null;
     }
 }
