@@ -28,11 +28,14 @@ public static class Input
     /// </summary>
     public static bool IsOnUi => Runtime.Current.Ui.IsPressTaken;
 
-    /// <summary>A window or overlay came up in front of the board while the last press was held, which has ended or not.</summary>
+    /// <summary>A window or overlay came up in front of the board while the last press was held, ended or not.</summary>
     public static bool IsPressCovered => Runtime.Current.Ui.IsPressCovered;
 
-    /// <summary>In this frame a press that was the UI's was dragged far enough to be the board's: it is a touch-down there.</summary>
-    public static bool WentDownOnBoard => Runtime.Current.Ui.PressWentToBoard;
+    /// <summary>In this frame a press that was the UI's was dragged far enough to be the board's: a touch-down there.</summary>
+    public static bool PressWentToBoard => Runtime.Current.Ui.PressWentToBoard;
+
+    /// <summary>A window or overlay stands in front of the game now, as the last thing to run in this frame sees it.</summary>
+    public static bool IsCanvasCovered => UiEvents.IsCanvasCovered(Runtime.Current.Scene);
 
     static InputQueue Queue => Runtime.Current.Input;
 

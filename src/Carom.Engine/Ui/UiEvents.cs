@@ -53,8 +53,11 @@ public sealed class UiEvents
     public static Widget? WidgetAt(Node root, Vector2 point) =>
         Hit(root, Pose.Identity, IsRightToLeft(root), point, beyondCanvas: !Canvas.Bounds.Contains(point), skipClosing: false);
 
-    /// <summary>A window or overlay that is not on its way out stands in front of everything else.</summary>
-    public static bool IsCovered(Node root) =>
+    /// <summary>
+    /// A window or overlay that is not on its way out stands in front of everything else: a blocker covers the whole canvas,
+    /// as one takes a press beyond the canvas, wherever that press lands.
+    /// </summary>
+    public static bool IsCanvasCovered(Node root) =>
         Hit(root, Pose.Identity, IsRightToLeft(root), Vector2.Zero, beyondCanvas: true, skipClosing: true) != null;
 
     internal void CancelPress()
@@ -111,7 +114,7 @@ public sealed class UiEvents
     {
         if (_isSpent && Travel(at) > DragThreshold)
             (_isSpent, PressWentToBoard) = (false, true);
-        if (!IsPressTaken && IsCovered(root))
+        if (!IsPressTaken && IsCanvasCovered(root))
             (_isCovered, IsPressCovered, PressWentToBoard) = (true, true, false);
     }
 
@@ -119,7 +122,7 @@ public sealed class UiEvents
     {
         var travel = Vector2.Abs(at - _pressedAt);
         if (_dragged is null && ScrollerOf(Pressed, travel.X < travel.Y ? Axis.Vertical : Axis.Horizontal) is { } view
-            && Travel(at) > view.DragThreshold)
+            && Math.Max(travel.X, travel.Y) > view.DragThreshold)
             (_dragged, Armed) = (view, null);
         if (_dragged is null)
             return;
@@ -137,7 +140,12 @@ public sealed class UiEvents
         button.Clicked();
     }
 
-    float Travel(Vector2 at) => Vector2.Abs(at - _pressedAt) is var travel ? Math.Max(travel.X, travel.Y) : 0;
+    /// <summary>How far the press has come from where it began, along the axis it went furthest.</summary>
+    float Travel(Vector2 at)
+    {
+        var travel = Vector2.Abs(at - _pressedAt);
+        return Math.Max(travel.X, travel.Y);
+    }
 
     /// <summary>It has been hidden or taken away, or it is part of a window on its way out.</summary>
     static bool IsGone(Widget widget)

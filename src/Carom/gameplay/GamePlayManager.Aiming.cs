@@ -99,7 +99,9 @@ public sealed partial class GamePlayManager
     /// </summary>
     void DropCoveredAim()
     {
-        if (Input.IsPressCovered && !m_ShotCancel)
+        // The pointer is read before any step of the frame, so a window opened earlier in this one is looked for here.
+        bool isCovered = Input.IsPressCovered || ((Input.IsHeld || Input.WentUp) && !Input.IsOnUi && Input.IsCanvasCovered);
+        if (isCovered && !m_ShotCancel)
             ShotCancel();
     }
 

@@ -11,7 +11,10 @@ public sealed partial class GamePlayManager
     /// </summary>
     byte[] _undoBytes = [];
 
-    /// <summary>The game that play last stored for the next launch, or none when it stored that there is no game.</summary>
+    /// <summary>
+    /// The game that play last meant to store for the next launch, whether or not the write has gone through yet; none when
+    /// it stored that there is no game, or has stored nothing since this game began.
+    /// </summary>
     Snapshot? _storedGame;
 
     /// <summary>The stage of the game in the resume file, if it holds a sound one of a stage that the player has reached.</summary>

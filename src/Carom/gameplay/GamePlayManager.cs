@@ -99,7 +99,7 @@ public sealed partial class GamePlayManager : Component
         RecallWhenIdle();
         if (m_ReStartGame)
             return;
-        if (Input.WentDown || Input.WentDownOnBoard)
+        if (Input.WentDown || Input.PressWentToBoard)
             NoticePress();
         DropCoveredAim();
         if (Hud.IsItemUseEvent())

@@ -140,7 +140,7 @@ public sealed class WindowPlayTests : IDisposable
         game.WaitUntil(() => ShowsPause || BeforeLastShot != null);
         Assert.Null(BeforeLastShot);
 
-        // 3 pixels from the click, dragged 150 pixels up and to the left over half a second.
+        // 5 canvas units from the click (3 pixels here), dragged 267 up and to the left (150 pixels) over half a second.
         var from = ResumeButton.Center + new Vector2(5, 0);
         _screen.ClickThenDrag(ResumeButton.Center, pause: 0.2f, from, from + new Vector2(-267, 267), seconds: 0.5f);
         game.WaitUntil(() => BeforeLastShot != null);

@@ -48,31 +48,38 @@ public class WindowInFrontTests
         Assert.True(game.Play.m_ShotMode);
     }
 
-    /// <summary>Each window that closes back onto the board, the button that closes it, and the clicks of a burst on it.</summary>
-    public static TheoryData<string, string, int> BurstsOnEveryClosingButton()
+    /// <summary>
+    /// Each window's closing button, whether the window closes onto the board or onto another window, and the clicks of a
+    /// burst on it.
+    /// </summary>
+    public static TheoryData<string, string, bool, int> BurstsOnEveryClosingButton()
     {
-        (string Way, string Closer)[] closers =
+        (string Way, string Closer, bool OntoTheBoard)[] closers =
         [
-            ("pause", "Resume"), ("options", "Close"), ("shop", "Close"), ("free-gift", "Close"), ("item-preview", "Close"),
-            ("stage-start", "Start"), ("item-reward", "ItemRewardOk"), ("gold-reward", "RewardOk"),
-            ("daily-reward", "Close"), ("vip", "VipOk"), ("cloud", "Close"), ("new-version", "NotNow"),
+            ("pause", "Resume", true), ("options", "Close", true), ("shop", "Close", true), ("free-gift", "Close", true),
+            ("item-preview", "Close", true), ("stage-start", "Start", true), ("item-reward", "ItemRewardOk", true),
+            ("gold-reward", "RewardOk", true), ("daily-reward", "Close", true), ("vip", "VipOk", true),
+            ("cloud", "Close", true), ("new-version", "NotNow", true),
+            ("language", "Close", false), ("help-items", "Close", false), ("review", "NotNow", false),
         ];
-        var cases = new TheoryData<string, string, int>();
-        foreach (var (way, closer) in closers)
+        var cases = new TheoryData<string, string, bool, int>();
+        foreach (var (way, closer, ontoTheBoard) in closers)
         {
             foreach (int clicks in new[] { 2, 3, 4 })
-                cases.Add(way, closer, clicks);
+                cases.Add(way, closer, ontoTheBoard, clicks);
         }
         return cases;
     }
 
     /// <summary>
     /// Every click of a burst whose first click closed a window is that window's, however long the burst and whether the
-    /// window vanishes or shrinks away; the same hand going on to drag from there aims, and its release shoots.
+    /// window vanishes or shrinks away. The same hand going on to drag from there aims, and its release shoots, unless
+    /// another window is still in front.
     /// </summary>
     [Theory]
     [MemberData(nameof(BurstsOnEveryClosingButton))]
-    public void EveryClickOfABurstThatClosedAWindowIsTheWindowsAndADragFromThereAims(string way, string closer, int clicks)
+    public void EveryClickOfABurstThatClosedAWindowIsTheWindowsAndADragFromThereAims(
+        string way, string closer, bool ontoTheBoard, int clicks)
     {
         var (game, window) = EveryWindow.Open(way, Language.English);
         var button = game.ReachableButtons.First(button => button.Name == closer).CanvasPosition;
@@ -86,7 +93,7 @@ public class WindowInFrontTests
         Assert.False(game.Play.m_ShotMode);
 
         DragFrom(game, button, clicks + 1, game.AimPoint(60));
-        Assert.True(game.Play.m_ShotMode);
+        Assert.Equal(ontoTheBoard, game.Play.m_ShotMode);
     }
 
     [Fact]
