@@ -18,6 +18,9 @@ public sealed class PressWatch
     /// <summary>That press was spent, not taken: dragged far enough, it is the board's.</summary>
     bool _mayBeDraggedAway;
 
+    /// <summary>Which click of its burst that press is.</summary>
+    int _click;
+
     /// <summary>A window that came up in front of the board while the press was the board's.</summary>
     string? _cameUpDuringHold;
 
@@ -47,7 +50,11 @@ public sealed class PressWatch
         if (_cameUpDuringHold is { } opened)
             throw new SoakFault($"A press held while {opened} came up in front fired a shot behind it.");
         if (!IsBoards)
-            throw new SoakFault($"A press made while {_pressedUnder} was in front fired a shot behind it.");
+        {
+            throw new SoakFault(_mayBeDraggedAway && _click > 1
+                ? $"Click {_click} of a burst begun while {_pressedUnder} was in front fired a shot behind it."
+                : $"A press made while {_pressedUnder} was in front fired a shot behind it.");
+        }
     }
 
     /// <summary>A new launch knows nothing of the last one's presses.</summary>
@@ -57,6 +64,7 @@ public sealed class PressWatch
     {
         if (!Input.IsRepeatPress)
             _burstUnder = _inFrontAtStart ?? _closingAtStart;
+        _click = Input.IsRepeatPress ? _click + 1 : 1;
         (_pressedAt, _travel, _cameUpDuringHold) = (Input.Position, 0, null);
         (_pressedUnder, _mayBeDraggedAway) = _inFrontAtStart is { } window
             ? (window, false)
