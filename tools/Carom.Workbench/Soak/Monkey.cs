@@ -37,6 +37,9 @@ public sealed partial class Monkey(WatchedGame game)
 
     static readonly Rect BoardArea = new(new(-340, -380), new(340, 440));
 
+    /// <summary>Bursts of clicks, from two long on.</summary>
+    static readonly string[] Bursts = ["double click", "triple click", "quadruple click"];
+
     /// <summary>The pointer can leave the window, and the window can be wider than the canvas.</summary>
     static readonly Rect Anywhere = Rect.Around(Vector2.Zero, 1.1f * Canvas.Size);
 
@@ -155,12 +158,16 @@ public sealed partial class Monkey(WatchedGame game)
             game.Tally.Count("buttons", KindOf(chosen));
         Host.Click(chosen.CanvasPosition);
 
-        // A hand in a hurry, or one used to opening things with a double click.
+        // A hand in a hurry, or one used to opening things with a double click, or one that goes on clicking.
         if (_dice.OneIn(6))
         {
-            Did("input", "double click");
-            Host.Press(chosen.CanvasPosition, clicks: 2);
-            Host.Release();
+            int clicks = _dice.Pick(2, 2, 2, 3, 4);
+            Did("input", Bursts[clicks - 2]);
+            for (int click = 2; click <= clicks; click++)
+            {
+                Host.Press(chosen.CanvasPosition, clicks: click);
+                Host.Release();
+            }
         }
 
         static string KindOf(Button button) => button.Name.TrimEnd([.. "0123456789"]);
@@ -180,11 +187,32 @@ public sealed partial class Monkey(WatchedGame game)
         var target = game.Sightings != null && play.Objects.Count > 0 && !_dice.OneIn(4)
             ? play.m_MainCamera.WorldToCanvas(_dice.Pick([.. play.Objects]).Cell.Center)
             : _dice.PointIn(BoardArea);
-        Host.Drag(_dice.PointIn(BoardArea), target, frames: _dice.Next(1, 4));
+        var from = _dice.PointIn(BoardArea);
+        if (game.Sightings is { IsCovered: false } && _dice.OneIn(20))
+            AimAsAWindowOpens(from, target);
+        else
+            Host.Drag(from, target, frames: _dice.Next(1, 4));
 
         // Before the first ball has left.
         if (_dice.OneIn(10))
             PressButton();
+    }
+
+    /// <summary>A service brings up a window or an overlay in the middle of an aim, which the player then lets go of.</summary>
+    void AimAsAWindowOpens(Vector2 from, Vector2 to)
+    {
+        var (name, open) = _dice.Pick(ServiceWindows.All);
+        Did("opened during an aim", name);
+        Host.Press(from);
+        Host.Move(Vector2.Lerp(from, to, 0.5f));
+        open(_dice);
+        Host.Frames(_dice.Pick(0, 1, 2, 10, 40));
+
+        // An overlay goes only with the back key, while the hand still holds.
+        if (_dice.OneIn(3))
+            PressBack();
+        Host.Move(to);
+        Host.Release();
     }
 
     /// <summary>

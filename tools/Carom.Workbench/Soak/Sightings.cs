@@ -5,9 +5,6 @@ namespace Carom.Workbench.Soak;
 /// <summary>Watches one launch's game scene, and tallies each window, item, effect and so on as it appears.</summary>
 public sealed class Sightings
 {
-    /// <summary>Nothing leads to these two: there is no version server and no cloud.</summary>
-    static readonly string[] WindowsWithoutAWayIn = ["NewVersion", "CloudLoad"];
-
     static readonly string[] Effects =
     [
         "Bomb_3x3", "Bomb_Ranrom", "LineBomb", "ColorDamage", "LampOn", "ChangeLampOn", "AddBlock3Up", "AddBlockPowerUp",
@@ -36,7 +33,7 @@ public sealed class Sightings
             new("languages", () => LanguageManager.Current.Tag),
             new("turns", () => Play.m_ShotMode ? "shots" : Play.IsSteppingByItself ? "extra steps" : null),
         ];
-        tally.Expect("windows", _popups.Select(popup => popup.Name).Except(WindowsWithoutAWayIn));
+        tally.Expect("windows", _popups.Select(popup => popup.Name));
         tally.Expect("windows", [nameof(SceneObjectType.StageList), nameof(VideoScreen), nameof(SignInSheet)]);
         tally.Expect("items", ItemRewardManager.ITEM_RANDOMREWARD.Select(item => item.ToString()));
         tally.Expect("effects", Effects);
