@@ -23,7 +23,23 @@ public sealed class SoakTests(ITestOutputHelper output)
         ["neither to aiming nor to a result"] = _ => Time.Scale = 0,
     };
 
+    /// <summary>Ways for a kill in the midst of something to lose what the player had, by what the soak must then say.</summary>
+    static readonly Dictionary<string, Action<WatchedGame>> Losses = new()
+    {
+        ["lost the revived game: the next launch starts a fresh stage"] =
+            game => game.Player.Machine.Storage.Write(GamePlayManager.m_PauseSaveDataFile, SnapshotFormat.NoGame),
+        ["did not resume the revived game"] = game => game.Player.Machine.Storage.Write(
+            GamePlayManager.m_PauseSaveDataFile, SnapshotFormat.WriteResume(Hit(game.Disk.StoredGame!))),
+        ["lost gold: 500 became 499"] = _ =>
+        {
+            Record.m_Gold--;
+            SaveDataManager.Instance.SaveData();
+        },
+    };
+
     public static TheoryData<string> Complaints => [.. Sabotage.Keys];
+
+    public static TheoryData<string> Kills => [.. Losses.Keys];
 
     static UnitData Record => SaveDataManager.m_UnitData;
 
@@ -50,17 +66,40 @@ public sealed class SoakTests(ITestOutputHelper output)
     [MemberData(nameof(Complaints))]
     public void TheSoakNoticesABrokenGame(string complaint)
     {
-        var machine = new BoardSetup(TestGame.Anchor) { Record = record => record.m_Stage[1].nStar = 2 }.Prepare();
-        var game = new WatchedGame(new(machine, GAME_PLAYMODE.eStage, new Random(1), HeadlessHost.FrameSeconds, false));
-        game.Launch();
-        game.Host.RunUntil(() => game.Sightings != null && Play.IsAiming);
-
+        var game = WaitingForAShot();
         var fault = Assert.Throws<SoakFault>(() =>
         {
             Sabotage[complaint](game);
             Recovery.Run(game);
         });
         Assert.Contains(complaint, fault.Message);
+    }
+
+    [Theory]
+    [MemberData(nameof(Kills))]
+    public void TheSoakNoticesAKillThatLosesWhatThePlayerHad(string complaint)
+    {
+        var game = WaitingForAShot();
+        game.Host.Drag(Play.m_MainCamera.WorldToCanvas(new(0, 6)), Play.m_MainCamera.WorldToCanvas(new(0, 9)), frames: 2);
+        game.Host.RunUntil(() => Play.IsAiming);
+        var kept = new KeptGame("in a test", "the revived game", Progress.PlayOf(game.Disk.StoredGame!), Record.m_Gold);
+
+        Losses[complaint](game);
+        game.Launch(kept);
+        var fault = Assert.Throws<SoakFault>(() => game.Host.RunUntil(() => game.Sightings != null));
+        Assert.StartsWith($"A kill in a test {complaint}", fault.Message);
+    }
+
+    static Snapshot Hit(Snapshot game) => game with { Objects = [.. game.Objects.Select(block => block with { Hp = block.Hp - 1 })] };
+
+    /// <summary>A game of the second stage, with 500 gold, as it first waits for a shot.</summary>
+    static WatchedGame WaitingForAShot()
+    {
+        var machine = new BoardSetup(TestGame.Anchor) { Gold = 500, Record = record => record.m_Stage[1].nStar = 2 }.Prepare();
+        var game = new WatchedGame(new(machine, GAME_PLAYMODE.eStage, new Random(1), HeadlessHost.FrameSeconds, false));
+        game.Launch();
+        game.Host.RunUntil(() => game.Sightings != null && Play.IsAiming);
+        return game;
     }
 
     [Fact]

@@ -28,6 +28,7 @@ public sealed partial class Monkey(WatchedGame game)
         ["Pause"] = 0.4f,
         ["Close"] = 2,
         ["ExtraBalls"] = 3,
+        ["AddBallVideo"] = 3,
         ["Resume"] = 3,
         ["Next"] = 3,
         ["ResultVideo"] = 3,
@@ -60,13 +61,18 @@ public sealed partial class Monkey(WatchedGame game)
         while (game.Frames < frames)
         {
             _isFidgeting ^= _dice.OneIn(_isFidgeting ? 25 : 50);
+            NoticeVideo();
             if (Host.Runtime.IsQuitting)
                 Restart();
-            else if (game.Sightings != null && Machine.Ads.IsShowing && _dice.OneIn(_deedsPerVideo))
+            else if (MidstNow() is { } midst && (midst == _videoWaitsFor || _dice.OneIn(2)))
+                KillInTheMidst(midst);
+            else if (game.Sightings != null && Machine.Ads.IsShowing && _videoWaitsFor is null && _dice.OneIn(_deedsPerVideo))
                 EndVideo();
-            else if (_dice.OneIn(_isFidgeting ? 10 : 25))
+
+            // A relaunch or a recovery would end a video kept for a moment, which a revival can be long in coming to.
+            else if (_videoWaitsFor is null && _dice.OneIn(_isFidgeting ? 10 : 25))
                 Mishap();
-            else if (_dice.OneIn(60))
+            else if (_videoWaitsFor is null && _dice.OneIn(60))
                 Recover();
             else if (_dice.OneIn(12))
                 Pounce();
@@ -137,11 +143,15 @@ public sealed partial class Monkey(WatchedGame game)
         _dice.Pick<Action>(Fidget, Fidget, PressBack, PauseApp, Mishap)();
     }
 
-    /// <summary>Waits for a random time of at most this long.</summary>
+    /// <summary>Waits for a random time of at most this long, or until what a video waits for is under way.</summary>
     void Wait(float seconds, Func<bool>? until = null)
     {
         for (int left = (int)(_dice.Range(0, seconds) / game.Player.FrameSeconds); left > 0 && until?.Invoke() != true; left--)
+        {
+            if (_videoWaitsFor != null && MidstNow() == _videoWaitsFor)
+                return;
             Host.Frame();
+        }
     }
 
     void PressButton()
@@ -152,7 +162,7 @@ public sealed partial class Monkey(WatchedGame game)
             Host.Frame();
             return;
         }
-        var chosen = _dice.Pick(buttons, button => Appeal.GetValueOrDefault(KindOf(button), 1));
+        var chosen = _dice.Pick(buttons, AppealOf);
         game.Note(chosen.Name);
         if (chosen.Interactable)
             game.Tally.Count("buttons", KindOf(chosen));
@@ -171,6 +181,11 @@ public sealed partial class Monkey(WatchedGame game)
         }
 
         static string KindOf(Button button) => button.Name.TrimEnd([.. "0123456789"]);
+
+        // A video that waits for a revival is seldom there when one is offered.
+        float AppealOf(Button button) => _videoWaitsFor == InARevival && button.Name == "ReviveByGold"
+            ? 20
+            : Appeal.GetValueOrDefault(KindOf(button), 1);
     }
 
     void PressBack()

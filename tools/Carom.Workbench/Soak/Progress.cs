@@ -24,8 +24,11 @@ public sealed record Progress(Dictionary<int, int> Stars, int[] Balls, int Highe
         $"{record.m_Gold} gold, gauge {record.m_BonussJewelPoint}, stock {string.Join(' ', record.m_Itemcount.Values)}";
 
     /// <summary>What both snapshot files keep of a game, as a text to compare.</summary>
-    public static string BoardOf(Snapshot game) =>
-        $"score {game.Score}, step {game.StepCount}, {game.TotalBalls} balls, " + string.Join(' ', game.Objects
+    public static string BoardOf(Snapshot game) => $"{game.TotalBalls} balls, {PlayOf(game)}";
+
+    /// <summary>All that they keep but the balls, which a video can add at any moment.</summary>
+    public static string PlayOf(Snapshot game) =>
+        $"score {game.Score}, step {game.StepCount}, " + string.Join(' ', game.Objects
             .Select(each => $"{each.Cell.Column},{each.Cell.Row}:{each.Code}/{each.Color}x{each.Hp}"
                 + (each.IsOff || each.IsShielded ? "!" : ""))
             .Order(StringComparer.Ordinal));

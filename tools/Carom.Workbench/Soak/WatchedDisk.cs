@@ -19,6 +19,10 @@ public sealed class WatchedDisk
     Progress _written = Progress.None;
     bool _isDamaging;
     bool _saveIsDamaged;
+
+    /// <summary>A file was damaged since the running launch began.</summary>
+    bool _damagedSinceLaunch;
+
     float _writingFor;
 
     /// <summary>Some write of the game landed since the last frame.</summary>
@@ -44,20 +48,39 @@ public sealed class WatchedDisk
     /// <summary>A damaged save that cannot be moved aside is the one good reason not to start.</summary>
     public bool MustRefuseLaunch => _saveIsDamaged && WritesFail;
 
-    /// <summary>The board in the resume file, if the game put it there.</summary>
-    public string? StoredBoard => _trusted.Contains(GamePlayManager.m_PauseSaveDataFile)
-        && SnapshotFormat.ReadResume(_storage.Read(GamePlayManager.m_PauseSaveDataFile)!) is { } game
-        ? Progress.BoardOf(game)
+    /// <summary>The game in the resume file, if the game put it there.</summary>
+    public Snapshot? StoredGame => _trusted.Contains(GamePlayManager.m_PauseSaveDataFile)
+        ? SnapshotFormat.ReadResume(_storage.Read(GamePlayManager.m_PauseSaveDataFile)!)
         : null;
+
+    public string? StoredBoard => StoredGame is { } game ? Progress.BoardOf(game) : null;
+
+    /// <summary>All that the game has written has landed, so a kill now leaves what it meant to store.</summary>
+    public bool IsWhole => !WritesFail && _unwritten.Count == 0 && _trusted.Contains(SaveDataManager.FileName)
+        && _trusted.Contains(GamePlayManager.m_PauseSaveDataFile);
 
     static string LiveBoard => Progress.BoardOf(GamePlayManager.Instance.TakeSnapshot());
 
-    /// <summary>A launch has all that was written, and goes on with the board that was stored before it began.</summary>
-    public void CheckLoaded(string? storedBoard)
+    /// <summary>
+    /// A launch has all that was written, and goes on with the game that was stored before it began; after a kill in the
+    /// middle of something, that is the game the player had.
+    /// </summary>
+    public void CheckLoaded(Snapshot? stored, KeptGame? kept)
     {
         _written.GrownInto(Progress.Of(SaveDataManager.m_UnitData));
-        if (storedBoard != null && !SaveDataManager.m_isFirstPlay)
-            Progress.RequireSame("The resumed board differs", storedBoard, LiveBoard);
+        if (SaveDataManager.m_isFirstPlay)
+            return;
+        if (stored != null)
+            Progress.RequireSame("The resumed board differs", Progress.BoardOf(stored), LiveBoard);
+
+        // A file damaged since the kill, or a write that fails, costs this launch what it would cost any.
+        if (kept is null || _damagedSinceLaunch || !IsWhole)
+            return;
+        if (stored is null)
+            throw new SoakFault($"A kill {kept.During} lost {kept.What}: the next launch starts a fresh stage.");
+        Progress.RequireSame($"A kill {kept.During} did not resume {kept.What}", kept.Play, Progress.PlayOf(stored));
+        if (SaveDataManager.m_UnitData.m_Gold < kept.Gold)
+            throw new SoakFault($"A kill {kept.During} lost gold: {kept.Gold} became {SaveDataManager.m_UnitData.m_Gold}.");
     }
 
     /// <summary>While the game waits for a shot, a kill must cost nothing.</summary>
@@ -102,7 +125,7 @@ public sealed class WatchedDisk
     public void Relaunched()
     {
         _unwritten.Clear();
-        _landed = false;
+        (_landed, _damagedSinceLaunch) = (false, false);
     }
 
     /// <summary>Damages one of the files and returns its name.</summary>
@@ -126,7 +149,7 @@ public sealed class WatchedDisk
                 break;
         }
         bool failing = WritesFail;
-        (_isDamaging, _storage.WritesFail) = (true, false);
+        (_isDamaging, _damagedSinceLaunch, _storage.WritesFail) = (true, true, false);
         _storage.Write(name, bytes);
         (_isDamaging, _storage.WritesFail) = (false, failing);
         return name.TrimStart('/');
@@ -164,3 +187,9 @@ public sealed class WatchedDisk
         }
     }
 }
+
+/// <summary>What a kill in the middle of a revival or a shot must leave to the next launch.</summary>
+/// <param name="During">When the kill came, as a fault tells it.</param>
+/// <param name="What">The game that must be resumed, as a fault names it.</param>
+/// <param name="Play">What was stored of that game before, but for its balls.</param>
+public sealed record KeptGame(string During, string What, string Play, int Gold);

@@ -14,6 +14,9 @@ public sealed class WatchedGame
     readonly Queue<string> _story = new();
     readonly DrawList _drawing = new();
 
+    /// <summary>What the launch under way must go on with, after a kill in the middle of something.</summary>
+    KeptGame? _kept;
+
     public WatchedGame(Player player, GameServices? desktop = null, Tally? tally = null)
     {
         (Player, Tally, _desktop) = (player, tally ?? new(), player.UsesDesktopServices ? desktop : null);
@@ -47,8 +50,10 @@ public sealed class WatchedGame
     }
 
     /// <summary>Starts the game anew. The last launch gets no warning, as when its process is killed.</summary>
-    public void Launch()
+    /// <param name="kept">What the last launch had under way, which this one must go on with.</param>
+    public void Launch(KeptGame? kept = null)
     {
+        _kept = kept;
         var services = Player.Machine.Services;
         if (_desktop is { } real)
             services = services with { Ads = real.Ads, Social = real.Social, Sharing = real.Sharing, Store = real.Store };
@@ -63,7 +68,7 @@ public sealed class WatchedGame
     {
         bool thorough = ++Frames % FramesPerThoroughLook == 0;
         Player.Machine.Clock.Advance(TimeSpan.FromSeconds(seconds));
-        string? boardToResume = Sightings is null ? Disk.StoredBoard : null;
+        var gameToResume = Sightings is null ? Disk.StoredGame : null;
         Presses.BeforeFrame(Sightings);
         try
         {
@@ -81,7 +86,8 @@ public sealed class WatchedGame
         if (Sightings is null)
         {
             Sightings = new(Host.Runtime.Scene, Tally);
-            Disk.CheckLoaded(boardToResume);
+            Disk.CheckLoaded(gameToResume, _kept);
+            _kept = null;
         }
         Sightings.Look();
         Presses.AfterFrame();
